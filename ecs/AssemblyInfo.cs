@@ -1,0 +1,3 @@
+namespace Korin.Ecs;
+
+internal static class AssemblyMarker;

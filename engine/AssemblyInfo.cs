@@ -1,0 +1,3 @@
+namespace EmberWings.Engine;
+
+internal static class AssemblyMarker;

@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Restores, builds in Release and runs every test project; ends with one line "N passed, N failed[, N skipped]".
+set -uo pipefail
+cd "$(dirname "$0")"
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1
+export DOTNET_NOLOGO=1
+export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+
+results="$PWD/artifacts/test-results"
+rm -rf "$results"
+mkdir -p "$results"
+
+if ! dotnet restore EmberWings.sln; then
+  echo "restore failed"
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+if ! dotnet build EmberWings.sln -c Release --no-restore -nologo; then
+  echo "build failed"
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+
+run_rc=0
+for proj in tests/*/*.csproj; do
+  name=$(basename "$proj" .csproj)
+  echo "== $name"
+  if ! dotnet test "$proj" -c Release --no-build --nologo \
+      --logger "trx;LogFileName=$name.trx" --results-directory "$results"; then
+    run_rc=1
+  fi
+done
+
+passed=0; failed=0; skipped=0
+for trx in "$results"/*.trx; do
+  [ -f "$trx" ] || continue
+  counters=$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)
+  get() { echo "$counters" | grep -o " $1=\"[0-9]*\"" | grep -o '[0-9]*'; }
+  passed=$((passed + $(get passed || echo 0)))
+  failed=$((failed + $(get failed || echo 0)))
+  skipped=$((skipped + $(get notExecuted || echo 0)))
+done
+
+# A test host that crashed reports nothing: count it as a failure so the run is never green by accident.
+if [ "$run_rc" -ne 0 ] && [ "$failed" -eq 0 ]; then
+  failed=1
+fi
+
+line="$passed passed, $failed failed"
+[ "$skipped" -gt 0 ] && line="$line, $skipped skipped"
+echo "$line"
+[ "$failed" -eq 0 ]
