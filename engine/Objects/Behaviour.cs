@@ -51,57 +51,77 @@ public abstract class Behaviour
     public override string ToString() => owner is null ? GetType().Name : $"{GetType().Name} on \"{owner.Name}\"";
 
     /// <summary>Runs once, when the object is first live and active (scene load, copy of an active template, first activation).</summary>
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
     /// <summary>Runs once, before the first per-frame step and after the creation steps of everything loaded with it.</summary>
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnUpdate()
+    protected virtual void OnUpdate()
     {
     }
 
     /// <summary>Runs at the fixed rate (<see cref="Time.FixedDeltaTime"/>), zero or more times a frame.</summary>
-    protected internal virtual void OnFixedUpdate()
+    protected virtual void OnFixedUpdate()
     {
     }
 
     /// <summary>Runs after every per-frame step and the animation evaluation of the frame.</summary>
-    protected internal virtual void OnLateUpdate()
+    protected virtual void OnLateUpdate()
     {
     }
 
     /// <summary>The immediate-mode drawing pass, after the late steps.</summary>
-    protected internal virtual void OnOverlay()
+    protected virtual void OnOverlay()
     {
     }
 
     /// <summary>The object (or this behaviour) is going away; it already reports destroyed.</summary>
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
 
-    protected internal virtual void OnFocusLost()
+    protected virtual void OnFocusLost()
     {
     }
 
-    protected internal virtual void OnPause()
+    protected virtual void OnPause()
     {
     }
 
-    protected internal virtual void OnQuit()
+    protected virtual void OnQuit()
     {
+    }
+
+    // The steps stay protected for game code; the engine reaches them through this one door.
+    internal void Run(StepKind step)
+    {
+        switch (step)
+        {
+            case StepKind.Create: OnCreate(); break;
+            case StepKind.Enable: OnEnabled(); break;
+            case StepKind.Disable: OnDisabled(); break;
+            case StepKind.Start: OnStart(); break;
+            case StepKind.Update: OnUpdate(); break;
+            case StepKind.FixedUpdate: OnFixedUpdate(); break;
+            case StepKind.LateUpdate: OnLateUpdate(); break;
+            case StepKind.Overlay: OnOverlay(); break;
+            case StepKind.Destroyed: OnDestroyed(); break;
+            case StepKind.FocusLost: OnFocusLost(); break;
+            case StepKind.Pause: OnPause(); break;
+            case StepKind.Quit: OnQuit(); break;
+        }
     }
 
     internal bool CanStep => enabled && !destroyed && owner!.activeInHierarchy;

@@ -10,21 +10,7 @@ internal static class BehaviourCalls
     {
         try
         {
-            switch (step)
-            {
-                case StepKind.Create: behaviour.OnCreate(); break;
-                case StepKind.Enable: behaviour.OnEnabled(); break;
-                case StepKind.Disable: behaviour.OnDisabled(); break;
-                case StepKind.Start: behaviour.OnStart(); break;
-                case StepKind.Update: behaviour.OnUpdate(); break;
-                case StepKind.FixedUpdate: behaviour.OnFixedUpdate(); break;
-                case StepKind.LateUpdate: behaviour.OnLateUpdate(); break;
-                case StepKind.Overlay: behaviour.OnOverlay(); break;
-                case StepKind.Destroyed: behaviour.OnDestroyed(); break;
-                case StepKind.FocusLost: behaviour.OnFocusLost(); break;
-                case StepKind.Pause: behaviour.OnPause(); break;
-                case StepKind.Quit: behaviour.OnQuit(); break;
-            }
+            behaviour.Run(step);
         }
         catch (Exception exception)
         {
