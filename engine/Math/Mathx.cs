@@ -38,7 +38,7 @@ public static class Mathx
     public static float MoveTowards(float current, float target, float maxDelta)
     {
         var gap = target - current;
-        return MathF.Abs(gap) <= maxDelta ? target : current + MathF.CopySign(maxDelta, gap);
+        return MathF.Abs(gap) <= maxDelta ? target : current + MathF.Sign(gap) * maxDelta;
     }
 
     /// <summary>

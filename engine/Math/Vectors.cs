@@ -21,14 +21,15 @@ public static class Vectors
     /// <summary>The unsigned angle in degrees between two vectors, in [0, 180]; 0 when either is degenerate.</summary>
     public static float Angle(Vector3 from, Vector3 to)
     {
-        // Double precision keeps small angles: in float, acos near 1 resolves only about 0.02 degrees.
-        var lengths = (double)from.LengthSquared() * to.LengthSquared();
+        // Double precision keeps small angles: in float, a dot product near 1 resolves only about 0.02 degrees.
+        double ax = from.X, ay = from.Y, az = from.Z, bx = to.X, by = to.Y, bz = to.Z;
+        var lengths = (ax * ax + ay * ay + az * az) * (bx * bx + by * by + bz * bz);
         if (lengths < AngleEpsilon)
         {
             return 0f;
         }
 
-        var cos = Math.Clamp(Vector3.Dot(from, to) / Math.Sqrt(lengths), -1.0, 1.0);
+        var cos = Math.Clamp((ax * bx + ay * by + az * bz) / Math.Sqrt(lengths), -1.0, 1.0);
         return (float)(Math.Acos(cos) * (180.0 / Math.PI));
     }
 

@@ -33,6 +33,15 @@ public sealed class RandomSource
         }
     }
 
+    /// <summary>Sets the raw generator state, so tests can check the algorithm against its reference outputs.</summary>
+    internal void SetState(uint a, uint b, uint c, uint d)
+    {
+        s0 = a;
+        s1 = b;
+        s2 = c;
+        s3 = d;
+    }
+
     /// <summary>32 uniformly random bits.</summary>
     public uint NextUInt()
     {
