@@ -6,7 +6,7 @@ namespace Engine.Tests.Rendering;
 public sealed class MeshPrimitivesTests
 {
     // Each primitive with its expected bounds, the point its faces must look away from (as a function of
-    // the face centre), and its exact or approximate volume where closed.
+    // the face centre).
     private static readonly Dictionary<string, (Func<Mesh> Make, Vector3 Min, Vector3 Max, Func<Vector3, Vector3> Inside)> Cases = new()
     {
         ["cube"] = (() => MeshPrimitives.Cube(new Vector3(1f, 2f, 3f)), new(-0.5f, -1f, -1.5f), new(0.5f, 1f, 1.5f), _ => Vector3.Zero),
