@@ -59,4 +59,43 @@ public sealed class TerrainMeshTests
         Assert.Contains(palette.Snow, colors);
         Assert.Contains(palette.Rock, colors);
     }
+    [Fact]
+    public void HeightBetweenGridPointsIsTheHeightOfTheMeshTriangleBelow()
+    {
+        // The collider samples the field, the player sees the mesh: between grid points they must agree too.
+        var field = Generated();
+        var mesh = TerrainMesh.Build(field);
+        var positions = mesh.Positions.ToArray();
+        var indices = mesh.Indices.ToArray();
+        var random = new RandomSource(3);
+
+        for (var sample = 0; sample < 200; sample++)
+        {
+            var x = field.Origin.X + (random.Value * field.Size);
+            var z = field.Origin.Z + (random.Value * field.Size);
+            float? meshHeight = null;
+            for (var t = 0; t < indices.Length && meshHeight is null; t += 3)
+            {
+                meshHeight = HeightInTriangle(positions[indices[t]], positions[indices[t + 1]], positions[indices[t + 2]], x, z);
+            }
+
+            Assert.NotNull(meshHeight);
+            Assert.Equal(meshHeight.Value, field.GetHeight(x, z), 2);
+        }
+    }
+
+    private static float? HeightInTriangle(Vector3 a, Vector3 b, Vector3 c, float x, float z)
+    {
+        var det = ((b.Z - c.Z) * (a.X - c.X)) + ((c.X - b.X) * (a.Z - c.Z));
+        if (MathF.Abs(det) < 1e-6f)
+        {
+            return null;
+        }
+
+        var wa = (((b.Z - c.Z) * (x - c.X)) + ((c.X - b.X) * (z - c.Z))) / det;
+        var wb = (((c.Z - a.Z) * (x - c.X)) + ((a.X - c.X) * (z - c.Z))) / det;
+        var wc = 1f - wa - wb;
+        const float eps = -1e-4f;
+        return wa >= eps && wb >= eps && wc >= eps ? (wa * a.Y) + (wb * b.Y) + (wc * c.Y) : null;
+    }
 }
