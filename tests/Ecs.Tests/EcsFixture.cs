@@ -9,6 +9,8 @@ namespace Ecs.Tests;
 /// </summary>
 public sealed class EcsFixture
 {
+    public const int RegisteredTypes = 40;
+
     private static readonly List<string> logLines = [];
 
     static EcsFixture()
@@ -26,8 +28,6 @@ public sealed class EcsFixture
     {
         ComponentIdManager.Init();
     }
-
-    public const int RegisteredTypes = 40;
 
     public static List<string> LogLines => logLines;
 
