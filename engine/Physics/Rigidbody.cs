@@ -44,6 +44,11 @@ public sealed class Rigidbody
                 positionAtLastStep = position;
                 derivedVelocity = Vector3.Zero;
             }
+            else if (!value && isKinematic)
+            {
+                // A body let go (a shot-down plane) flies on at the speed it was being moved with.
+                velocity = derivedVelocity;
+            }
 
             isKinematic = value;
         }
@@ -68,8 +73,6 @@ public sealed class Rigidbody
     public PhysicsWorld? World { get; internal set; }
 
     public IReadOnlyList<Collider> Colliders => colliders;
-
-    internal List<Collider> ColliderList => colliders;
 
     internal int Slot { get; set; } = -1;
 

@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace EmberWings.Engine;
 
-/// <summary>What a collider's core is once placed in the world; the collider's radius is added around it.</summary>
-internal enum CoreKind
-{
-    Point,
-    Segment,
-    Box,
-    Terrain,
-}
-
 /// <summary>
 /// A collider's shape in world space. Spheres and capsules are a point or a segment with a radius, a box is
 /// an oriented box with no radius, so every pair test reduces to a distance between cores.

@@ -146,6 +146,15 @@ public sealed class PhysicsStepTests
         world.Step(Dt);
 
         AssertNear(new Vector3(5f, 0f, 0f), body.Velocity);
+
+        // Let go, it keeps the speed it was moved with and starts to fall.
+        body.IsKinematic = false;
+        world.Step(Dt);
+        Assert.Equal(5f, body.Velocity.X, 3);
+        Assert.True(body.Velocity.Y < 0f);
+        Assert.Equal(0.2f, body.Position.X, 3);
+
+        body.IsKinematic = true;
         world.Step(Dt);
         Assert.Equal(Vector3.Zero, body.Velocity);
     }
