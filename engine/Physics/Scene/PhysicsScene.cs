@@ -15,6 +15,7 @@ internal sealed class PhysicsScene
     private readonly List<RigidbodyBehaviour> bodies = [];
     private readonly List<ICollisionListener> collisionListeners = [];
     private readonly List<ITriggerListener> triggerListeners = [];
+    private readonly List<ColliderBehaviour> leftSinceStep = [];
 
     private PhysicsScene(EngineHost host)
     {
@@ -40,8 +41,11 @@ internal sealed class PhysicsScene
     {
         SwapRemove(colliders, collider.Slot, static (c, slot) => c.Slot = slot);
         collider.Slot = -1;
-        // The body link stays, so the contact ends the next step reports still reach the body's object.
         World.Remove(collider.Collider);
+        // The body link stays until the next step has reported the collider's contact ends, so they still
+        // reach the body's object; then it goes, or a long-lived body would keep moving every collider it
+        // ever carried.
+        leftSinceStep.Add(collider);
     }
 
     public void Add(RigidbodyBehaviour body)
@@ -134,6 +138,8 @@ internal sealed class PhysicsScene
             Sync(colliders[i]);
         }
 
+        // Colliders that leave during the notifications below have their ends reported by the next step.
+        var left = leftSinceStep.Count;
         World.Step(host.Clock.FixedDeltaTime);
 
         for (var i = 0; i < bodies.Count; i++)
@@ -142,6 +148,15 @@ internal sealed class PhysicsScene
         }
 
         Dispatch();
+        for (var i = 0; i < left; i++)
+        {
+            if (!leftSinceStep[i].IsInWorld)
+            {
+                leftSinceStep[i].Collider.AttachedRigidbody = null;
+            }
+        }
+
+        leftSinceStep.RemoveRange(0, left);
     }
 
     private static void SyncBody(RigidbodyBehaviour behaviour)

@@ -87,5 +87,19 @@ public sealed class SceneBodyTests : IDisposable
         Assert.Same(plane.GetBehaviour<RigidbodyBehaviour>()!.Body, collider.AttachedRigidbody);
     }
 
+    [Fact]
+    public void A_part_destroyed_under_a_body_reports_its_end_to_the_body_and_then_leaves_it()
+    {
+        var (plane, hull) = KinematicPlane("plane", new Vector3(0f, 1.4f, 0f), journal);
+        Box("rock", Vector3.Zero, Vector3.One, journal);
+        var body = plane.GetBehaviour<RigidbodyBehaviour>()!.Body;
+        Assert.Contains("plane.enter(rock)", Frame(host, journal));
+
+        hull.Destroy();
+        Assert.Contains("plane.stay(rock)", Frame(host, journal));
+        Assert.Equal(["plane.exit(rock)", "rock.exit(plane-hull)"], Frame(host, journal));
+        Assert.Empty(body.Colliders);
+    }
+
     private static PhysicsWorld World => EmberWings.Engine.Physics.World;
 }
