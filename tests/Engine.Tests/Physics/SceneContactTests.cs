@@ -179,6 +179,9 @@ public sealed class SceneContactTests : IDisposable
         box.HalfExtents = new Vector3(2f, 0.5f, 2f);
         box.IsTrigger = true;
         hull.AddBehaviour<ContactLog>().Journal = journal;
+        var rig = template.Root.AddBehaviour<RigidbodyBehaviour>();
+        rig.IsKinematic = true;
+        rig.UseGravity = false;
 
         var first = template.Instantiate(new Vector3(-10f, 0f, 0f), Quaternion.Identity);
         var second = template.Instantiate(new Vector3(10f, 0f, 0f), Quaternion.Identity);
@@ -199,6 +202,46 @@ public sealed class SceneContactTests : IDisposable
 
         KinematicPlane("probe", new Vector3(-10f, 1f, 0f), journal);
         Assert.Equal(["hull.triggerEnter(probe-hull)", "probe-hull.triggerEnter(hull)", "probe.triggerEnter(hull)"], Frame(host, journal));
+        var firstBody = first.GetBehaviour<RigidbodyBehaviour>()!;
+        Assert.True(firstBody.Body.IsKinematic);
+        Assert.False(firstBody.Body.UseGravity);
+        Assert.Same(firstBody.Body, firstBox.Collider.AttachedRigidbody);
+        Assert.Equal(-10f, first.Transform.Position.X);
+    }
+
+    [Fact]
+    public void Objects_kept_across_a_scene_load_keep_their_colliders_and_the_others_leave()
+    {
+        Scenes.Register("Level", "Scenes/Level", _ => Box("rock", new Vector3(0f, 0f, 20f), Vector3.One));
+        Scenes.Register("Hangar", "Scenes/Hangar", _ => { });
+        host.LoadScene("Level");
+        var (plane, _) = KinematicPlane("plane", new Vector3(0f, 0f, 18.8f), journal);
+        plane.KeepAcrossSceneLoads = true;
+        Assert.Equal(["plane-hull.enter(rock)", "plane.enter(rock)"], Frame(host, journal));
+
+        host.LoadScene("Hangar");
+
+        Assert.Equal(["plane-hull.exit(rock)", "plane.exit(rock)"], Frame(host, journal));
+        Assert.Equal(1, World.ColliderCount);
+        Assert.True(World.Raycast(new Vector3(0f, 0f, 10f), Vector3.UnitZ, out var hit, 20f));
+        Assert.Same(plane, hit.Collider!.GetSceneObject()!.Transform.Parent!.SceneObject);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_does_not_keep_the_others_from_hearing()
+    {
+        var (plane, _) = KinematicPlane("plane", new Vector3(0f, 1.4f, 0f), journal);
+        plane.AddBehaviour<Throwing>();
+        plane.AddBehaviour<ContactLog>().Journal = journal;
+        Box("rock", Vector3.Zero, Vector3.One);
+
+        // The listener added after the broken one hears it too; the error goes to the log.
+        Assert.Equal(2, Frame(host, journal).Count(l => l == "plane.enter(rock)"));
+    }
+
+    private sealed class Throwing : Behaviour, ICollisionListener
+    {
+        public void OnCollisionEnter(Collision collision) => throw new InvalidOperationException("broken listener");
     }
 
     private static PhysicsWorld World => EmberWings.Engine.Physics.World;
