@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace EmberWings.Engine.Raylib;
+
+/// <summary>Opens the window and runs an <see cref="IWindowApp"/> in it until closed or out of frames.</summary>
+public sealed class WindowHost
+{
+    private readonly WindowOptions options;
+
+    public WindowHost(WindowOptions options)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.TargetFps);
+        if (options.Frames is { } frames)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        }
+
+        this.options = options;
+    }
+
+    public WindowRunResult Run(IWindowApp app)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened (no display or no OpenGL)");
+        }
+
+        try
+        {
+            // Escape belongs to the game (back, pause); only the window's close button quits.
+            RL.SetExitKey(KeyboardKey.Null);
+            RL.SetTargetFPS(options.TargetFps);
+            return RunOpen(app);
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    private WindowRunResult RunOpen(IWindowApp app)
+    {
+        using var font = new UiFont();
+        using var world = new WorldRenderer();
+        using var audio = new AudioOutput();
+        var context = new WindowContext(world, new Canvas2D(font), audio);
+        var clock = new FixedStepClock(options.FixedStep);
+        var input = default(InputSnapshot);
+        bool focused = RL.IsWindowFocused();
+        bool minimised = RL.IsWindowMinimized();
+        var screenshotWritten = false;
+
+        app.Load(context);
+        var timer = Stopwatch.StartNew();
+        long frame = 0;
+        try
+        {
+            while (true)
+            {
+                if (RL.WindowShouldClose())
+                {
+                    app.CloseRequested();
+                    break;
+                }
+
+                NotifyWindowState(app, ref focused, ref minimised);
+
+                var frameTime = RL.GetFrameTime();
+                InputReader.Read(ref input);
+                app.Input(input);
+                for (var steps = clock.Advance(frameTime); steps > 0; steps--)
+                {
+                    app.Step(clock.Step);
+                }
+
+                app.Update(frameTime);
+                audio.Pump();
+
+                var last = options.Frames is { } frames && frame + 1 >= frames;
+                context.FrameCount = frame;
+                RL.BeginDrawing();
+                app.Draw(context);
+                if (last && options.ScreenshotPath is { } path)
+                {
+                    screenshotWritten = Screenshot.Capture(path);
+                }
+
+                RL.EndDrawing();
+                frame++;
+                if (last)
+                {
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            app.Unload();
+        }
+
+        return new WindowRunResult(frame, timer.Elapsed.TotalSeconds, screenshotWritten);
+    }
+
+    private static void NotifyWindowState(IWindowApp app, ref bool focused, ref bool minimised)
+    {
+        bool nowFocused = RL.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            app.FocusChanged(focused);
+        }
+
+        bool nowMinimised = RL.IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            app.MinimisedChanged(minimised);
+        }
+    }
+}
