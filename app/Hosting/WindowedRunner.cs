@@ -18,6 +18,7 @@ internal static class WindowedRunner
         Log.Info($"[Window] scene {options.Scene}, seed {options.Seed}, data in {dataDirectory}");
         var result = host.Run(new DemoScene());
         Log.Info($"[Window] average fps: {result.AverageFps:F1} over {result.Frames} frames");
+        Log.Info($"[Window] steady-state allocation: {result.SteadyAllocatedBytes} bytes over {result.SteadyFrames} frames");
         if (options.ScreenshotPath is not null && !result.ScreenshotWritten)
         {
             return 1;

@@ -6,6 +6,9 @@ namespace EmberWings.Engine.Raylib;
 /// <summary>Opens the window and runs an <see cref="IWindowApp"/> in it until closed or out of frames.</summary>
 public sealed class WindowHost
 {
+    // Caches fill and first-use paths run during the first frames; after these the loop should allocate nothing.
+    private const int WarmUpFrames = 60;
+
     private readonly WindowOptions options;
 
     public WindowHost(WindowOptions options)
@@ -55,6 +58,8 @@ public sealed class WindowHost
         bool focused = RL.IsWindowFocused();
         bool minimised = RL.IsWindowMinimized();
         var screenshotWritten = false;
+        long allocatedAtWarmUp = -1;
+        long allocatedAtEnd = -1;
 
         app.Load(context);
         var timer = Stopwatch.StartNew();
@@ -71,6 +76,11 @@ public sealed class WindowHost
 
                 NotifyWindowState(app, ref focused, ref minimised);
 
+                if (frame == WarmUpFrames)
+                {
+                    allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                }
+
                 var frameTime = RL.GetFrameTime();
                 InputReader.Read(ref input);
                 app.Input(input);
@@ -86,6 +96,11 @@ public sealed class WindowHost
                 context.FrameCount = frame;
                 RL.BeginDrawing();
                 app.Draw(context);
+                if (last)
+                {
+                    allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                }
+
                 if (last && options.ScreenshotPath is { } path)
                 {
                     screenshotWritten = Screenshot.Capture(path);
@@ -104,7 +119,9 @@ public sealed class WindowHost
             app.Unload();
         }
 
-        return new WindowRunResult(frame, timer.Elapsed.TotalSeconds, screenshotWritten);
+        var steadyAllocated = allocatedAtWarmUp < 0 ? 0 : (allocatedAtEnd < 0 ? GC.GetAllocatedBytesForCurrentThread() : allocatedAtEnd) - allocatedAtWarmUp;
+        var steadyFrames = Math.Max(0, frame - WarmUpFrames);
+        return new WindowRunResult(frame, timer.Elapsed.TotalSeconds, screenshotWritten, steadyAllocated, steadyFrames);
     }
 
     private static void NotifyWindowState(IWindowApp app, ref bool focused, ref bool minimised)

@@ -38,6 +38,8 @@ public sealed class WindowSmokeTests
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
         Assert.Contains("[Window] average fps:", game.StandardError);
+        // A per-frame allocation of even one small object would pass this over the frames run; the click's log line does not.
+        Assert.InRange(SteadyAllocatedBytes(game.StandardError), 0, 4096);
 
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((Width, Height), (image.Width, image.Height));
@@ -48,6 +50,15 @@ public sealed class WindowSmokeTests
 
         var terrain = Average(image, TerrainX, TerrainY);
         Assert.True(terrain.G > terrain.R + 25 && terrain.G > terrain.B + 25, $"green terrain low in the middle, got {terrain}");
+    }
+
+    private static long SteadyAllocatedBytes(string log)
+    {
+        const string marker = "[Window] steady-state allocation: ";
+        var start = log.IndexOf(marker, StringComparison.Ordinal);
+        Assert.True(start >= 0, "no allocation line in the log");
+        var digits = log[(start + marker.Length)..].TakeWhile(char.IsAsciiDigit).ToArray();
+        return long.Parse(digits, CultureInfo.InvariantCulture);
     }
 
     private static (int X, int Y, int Width, int Height) FindWindow()
