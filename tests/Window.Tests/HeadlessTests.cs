@@ -14,6 +14,16 @@ public sealed class HeadlessTests
         Assert.True(Directory.Exists(data), "the data folder is created");
     }
 
+    [Fact]
+    public void WindowWithoutADisplayFailsWithAReasonInsteadOfCrashing()
+    {
+        using var dir = new TempDirectory();
+        using var game = GameProcess.Start(["--frames", "1", "--data-dir", dir.Path], removeDisplay: true);
+
+        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("no display to open a window on", game.StandardError);
+    }
+
     [Theory]
     [InlineData("--frames 0", "--frames needs a whole number from 1")]
     [InlineData("--frames many", "--frames needs a whole number")]
