@@ -3,6 +3,8 @@ using Raylib_cs;
 
 namespace EmberWings.Engine.Raylib;
 
+using Mesh = Raylib_cs.Mesh;
+
 /// <summary>
 /// GPU copies of meshes, uploaded once per key: every plane, tree or bullet of one kind shares one buffer.
 /// </summary>

@@ -3,6 +3,9 @@ using Raylib_cs;
 
 namespace EmberWings.Engine.Raylib;
 
+using CameraProjection = Raylib_cs.CameraProjection;
+using Material = Raylib_cs.Material;
+
 /// <summary>
 /// Draws cached meshes lit and fogged with the world shader. Everything it takes is in engine axes; the
 /// mirror into the renderer's axes happens here and in <see cref="MeshConversion"/> only.
