@@ -84,7 +84,11 @@ public sealed class SceneObjectTests : IDisposable
     [Fact]
     public void SceneObjectsNeedAHostOnTheThread()
     {
-        var error = Task.Run(() => Record.Exception(() => new SceneObject("nowhere"))).Result;
+        Exception? error = null;
+        var other = new Thread(() => error = Record.Exception(() => new SceneObject("nowhere")));
+        other.Start();
+        other.Join();
+
         Assert.IsType<InvalidOperationException>(error);
     }
 
