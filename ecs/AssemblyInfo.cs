@@ -1,3 +1,0 @@
-namespace Korin.Ecs;
-
-internal static class AssemblyMarker;

@@ -1,0 +1,11 @@
+namespace EmberWings.Engine;
+
+public enum PhysicsEventKind
+{
+    ContactBegin,
+    ContactStay,
+    ContactEnd,
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+}

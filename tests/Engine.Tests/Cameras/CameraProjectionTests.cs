@@ -1,0 +1,138 @@
+using System.Numerics;
+using EmberWings.Engine;
+
+namespace Engine.Tests.Cameras;
+
+public sealed class CameraProjectionTests
+{
+    private static readonly CameraProjection Tilted = new(new Vector3(3f, 20f, -40f), Rotations.Euler(25f, 30f, 10f), 60f, 0.3f, 1000f, 540, 960);
+
+    private static readonly CameraProjection Square = new(Vector3.Zero, Quaternion.Identity, 90f, 0.5f, 100f, 200, 200);
+
+    public static TheoryData<Vector3> WorldPoints() =>
+    [
+        new Vector3(3f, 20f, 0f),
+        new Vector3(20f, 5f, 10f),
+        new Vector3(-30f, 40f, 60f),
+        new Vector3(10f, 0f, -20f),
+    ];
+
+    [Theory]
+    [MemberData(nameof(WorldPoints))]
+    public void A_world_point_maps_to_a_screen_point_whose_ray_runs_back_through_it(Vector3 world)
+    {
+        var screen = Tilted.WorldToScreenPoint(world);
+        var ray = Tilted.ScreenPointToRay(screen);
+
+        var along = Vector3.Dot(world - ray.Origin, ray.Direction);
+        var closest = ray.GetPoint(along);
+        Assert.True(Vector3.Distance(world, closest) < 1e-3f * Vector3.Distance(world, Tilted.Position));
+        Assert.Equal(Vector3.Dot(world - Tilted.Position, Tilted.Forward), screen.Z, 3);
+        Assert.True(along > 0f);
+
+        var back = Tilted.ScreenToWorldPoint(screen);
+        Assert.True(Vector3.Distance(world, back) < 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 0.5f, 0.5f)]
+    [InlineData(1f, 0f, 1f, 1f, 0.5f)]
+    [InlineData(-2f, 0f, 2f, 0f, 0.5f)]
+    [InlineData(0f, 5f, 10f, 0.5f, 0.75f)]
+    [InlineData(1f, 1f, -1f, 0f, 0f)]
+    public void Viewport_coordinates_run_from_the_bottom_left(float x, float y, float z, float vx, float vy)
+    {
+        var viewport = Square.WorldToViewportPoint(new Vector3(x, y, z));
+
+        Assert.Equal(vx, viewport.X, 4);
+        Assert.Equal(vy, viewport.Y, 4);
+        Assert.Equal(z, viewport.Z, 4);
+        var screen = Square.WorldToScreenPoint(new Vector3(x, y, z));
+        Assert.Equal(vx * 200f, screen.X, 2);
+        Assert.Equal(vy * 200f, screen.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(-0.1f, 0.5f, 50f)]
+    [InlineData(1.1f, 0.5f, 50f)]
+    [InlineData(0.25f, 0.9f, 3f)]
+    public void Viewport_to_world_at_a_depth_and_back(float vx, float vy, float depth)
+    {
+        var world = Tilted.ViewportToWorldPoint(new Vector3(vx, vy, depth));
+        var viewport = Tilted.WorldToViewportPoint(world);
+
+        Assert.Equal(vx, viewport.X, 4);
+        Assert.Equal(vy, viewport.Y, 4);
+        Assert.Equal(depth, viewport.Z, 3);
+    }
+
+    [Fact]
+    public void A_camera_turned_down_sees_the_ground_below_with_heading_at_the_top()
+    {
+        // The minimap: pitched 90 degrees down, heading 0 means +Z is up on the image.
+        var map = new CameraProjection(new Vector3(0f, 100f, 0f), Rotations.Euler(90f, 0f, 0f), 60f, 1f, 500f, 256, 256);
+
+        var below = map.WorldToViewportPoint(Vector3.Zero);
+        var ahead = map.WorldToViewportPoint(new Vector3(0f, 0f, 10f));
+        var right = map.WorldToViewportPoint(new Vector3(10f, 0f, 0f));
+
+        Assert.Equal(0.5f, below.X, 4);
+        Assert.Equal(0.5f, below.Y, 4);
+        Assert.Equal(100f, below.Z, 3);
+        Assert.True(ahead.Y > 0.5f);
+        Assert.True(right.X > 0.5f);
+    }
+
+    public static TheoryData<string, Vector3, Vector3, bool> Boxes() => new()
+    {
+        { "in view", new Vector3(0f, 0f, 10f), new Vector3(1f), true },
+        { "behind", new Vector3(0f, 0f, -10f), new Vector3(1f), false },
+        { "beyond far", new Vector3(0f, 0f, 120f), new Vector3(5f), false },
+        { "straddling far", new Vector3(0f, 0f, 102f), new Vector3(5f), true },
+        { "before near", new Vector3(0f, 0f, 0.2f), new Vector3(0.1f), false },
+        { "left of view", new Vector3(-15f, 0f, 10f), new Vector3(1f), false },
+        { "centre outside, edge inside", new Vector3(-11.5f, 0f, 10f), new Vector3(2f), true },
+        { "above view", new Vector3(0f, 15f, 10f), new Vector3(1f), false },
+        { "around the camera", Vector3.Zero, new Vector3(3f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boxes))]
+    public void Boxes_count_as_visible_on_any_overlap_with_the_frustum(string name, Vector3 center, Vector3 halfExtents, bool visible)
+    {
+        Span<Plane> planes = stackalloc Plane[6];
+        Square.CalculateFrustumPlanes(planes);
+
+        Assert.True(visible == Frustum.TestPlanesBox(planes, center, halfExtents), name);
+    }
+
+    [Fact]
+    public void Frustum_planes_face_inwards_and_pass_through_the_view_edges()
+    {
+        var planes = new Plane[6];
+        Tilted.CalculateFrustumPlanes(planes);
+
+        var inside = Tilted.ViewportToWorldPoint(new Vector3(0.4f, 0.6f, 50f));
+        foreach (var plane in planes)
+        {
+            Assert.Equal(1f, plane.Normal.Length(), 4);
+            Assert.True(Plane.DotCoordinate(plane, inside) > 0f);
+        }
+
+        // left, right, bottom, top, near, far
+        Assert.Equal(0f, Plane.DotCoordinate(planes[0], Tilted.ViewportToWorldPoint(new Vector3(0f, 0.3f, 20f))), 2);
+        Assert.Equal(0f, Plane.DotCoordinate(planes[1], Tilted.ViewportToWorldPoint(new Vector3(1f, 0.7f, 20f))), 2);
+        Assert.Equal(0f, Plane.DotCoordinate(planes[2], Tilted.ViewportToWorldPoint(new Vector3(0.2f, 0f, 20f))), 2);
+        Assert.Equal(0f, Plane.DotCoordinate(planes[3], Tilted.ViewportToWorldPoint(new Vector3(0.9f, 1f, 20f))), 2);
+        Assert.Equal(0f, Plane.DotCoordinate(planes[4], Tilted.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0.3f))), 3);
+        Assert.Equal(0f, Plane.DotCoordinate(planes[5], Tilted.ViewportToWorldPoint(new Vector3(0.1f, 0.5f, 1000f))), 1);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.3f, 100f)]
+    [InlineData(180f, 0.3f, 100f)]
+    [InlineData(60f, 0f, 100f)]
+    [InlineData(60f, 5f, 5f)]
+    public void Invalid_lenses_are_refused(float fov, float near, float far) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new CameraProjection(Vector3.Zero, Quaternion.Identity, fov, near, far, 10, 10));
+}

@@ -1,0 +1,291 @@
+using System.Numerics;
+using EmberWings.Engine;
+using static Engine.Tests.Physics.TestShapes;
+
+namespace Engine.Tests.Physics;
+
+public sealed class PhysicsQueryTests
+{
+    private static readonly Vector3 Down = -Vector3.UnitY;
+    private static readonly Vector3 Above = new(0f, 10f, 0f);
+
+    public static TheoryData<ShapeKind, Vector3, float, float, bool, float, Vector3, Vector3> VerticalCasts()
+    {
+        var data = new TheoryData<ShapeKind, Vector3, float, float, bool, float, Vector3, Vector3>();
+        foreach (var kind in Enum.GetValues<ShapeKind>())
+        {
+            // kind, origin, radius, max distance, hit, distance, point, normal
+            data.Add(kind, Above, 0f, 100f, true, 9f, Vector3.UnitY, Vector3.UnitY);
+            data.Add(kind, Above, 0.5f, 100f, true, 8.5f, Vector3.UnitY, Vector3.UnitY);
+            data.Add(kind, Above, 0f, 8.9f, false, 0f, default, default);
+            data.Add(kind, Above, 0.5f, 8.4f, false, 0f, default, default);
+            // Starting inside: distance 0 at the origin, facing back along the cast.
+            data.Add(kind, new Vector3(0f, 0.5f, 0f), 0f, 100f, true, 0f, new Vector3(0f, 0.5f, 0f), Vector3.UnitY);
+            data.Add(kind, new Vector3(0f, 1.3f, 0f), 0.5f, 100f, true, 0f, new Vector3(0f, 1.3f, 0f), Vector3.UnitY);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(VerticalCasts))]
+    public void Casts_straight_down_onto_every_kind(ShapeKind kind, Vector3 origin, float radius, float maxDistance, bool hits, float distance, Vector3 point, Vector3 normal)
+    {
+        var world = new PhysicsWorld();
+        var target = Make(kind);
+        world.Add(target);
+
+        var found = radius == 0f
+            ? world.Raycast(origin, Down, out var hit, maxDistance)
+            : world.SphereCast(origin, radius, Down, out hit, maxDistance);
+
+        Assert.Equal(hits, found);
+        if (hits)
+        {
+            Assert.Same(target, hit.Collider);
+            Assert.Equal(distance, hit.Distance, 3);
+            AssertNear(point, hit.Point);
+            AssertNear(normal, hit.Normal);
+        }
+    }
+
+    [Theory]
+    [InlineData(ShapeKind.Sphere)]
+    [InlineData(ShapeKind.Box)]
+    [InlineData(ShapeKind.Capsule)]
+    [InlineData(ShapeKind.Terrain)]
+    public void Masks_triggers_disabled_colliders_and_sideways_casts_miss(ShapeKind kind)
+    {
+        var world = new PhysicsWorld();
+        var target = Make(kind);
+        target.Layer = Layers.Enemy;
+        world.Add(target);
+        var enemy = Layers.GetMask("Enemy");
+
+        Assert.True(world.Raycast(Above, Down, out _, 100f, enemy));
+        Assert.False(world.Raycast(Above, Down, out _, 100f, Layers.GetMask("Default", "Player")));
+        Assert.False(world.Raycast(Above, Vector3.UnitX, out _, 100f, enemy));
+        Assert.False(world.Raycast(Above, Vector3.Zero, out _, 100f, enemy));
+        Assert.True(world.CheckSphere(new Vector3(0f, 1.4f, 0f), 0.5f, enemy));
+        Assert.False(world.CheckSphere(new Vector3(0f, 1.4f, 0f), 0.5f, 1 << Layers.Default));
+
+        target.IsTrigger = true;
+        Assert.True(world.SphereCast(Above, 0.3f, Down, out _, 100f, enemy));
+        Assert.False(world.SphereCast(Above, 0.3f, Down, out _, 100f, enemy, TriggerInteraction.Ignore));
+
+        target.IsTrigger = false;
+        target.Enabled = false;
+        Assert.False(world.Raycast(Above, Down, out _, 100f, enemy));
+        Assert.Equal(0, world.OverlapSphere(new Vector3(0f, 1.4f, 0f), 0.5f, new Collider[4], enemy));
+    }
+
+    [Fact]
+    public void Ignore_raycast_layer_is_left_out_unless_the_mask_asks_for_it()
+    {
+        var world = new PhysicsWorld();
+        var item = Make(ShapeKind.Box);
+        item.Layer = Layers.NameToLayer("Ignore Raycast");
+        world.Add(item);
+
+        Assert.False(world.Raycast(Above, Down, out _));
+        Assert.True(world.Raycast(Above, Down, out _, 100f, Layers.AllLayers));
+    }
+
+    public static TheoryData<string, Collider, Vector3, Vector3, float, float, Vector3, Vector3> ShapeDetails() => new()
+    {
+        // A sphere grazing a box edge: touches the edge at (1, 0, 9), centre 0.458 short of the face.
+        { "box edge", Place(new BoxCollider { HalfExtents = Vector3.One }, new Vector3(0f, 0f, 10f)), new Vector3(1.2f, 0f, 0f), Vector3.UnitZ, 0.5f, 9f - MathF.Sqrt(0.21f), new Vector3(1f, 0f, 9f), Vector3.Normalize(new Vector3(0.2f, 0f, -MathF.Sqrt(0.21f))) },
+        // Turned 45 degrees about Y, the box shows the ray a slanted face just right of its front edge.
+        { "turned box", Place(new BoxCollider { HalfExtents = Vector3.One }, new Vector3(0f, 0f, 10f), Rotations.Euler(0f, 45f, 0f)), new Vector3(0.3f, 0f, 0f), Vector3.UnitZ, 0f, 10.3f - MathF.Sqrt(2f), new Vector3(0.3f, 0f, 10.3f - MathF.Sqrt(2f)), Vector3.Normalize(new Vector3(1f, 0f, -1f)) },
+        { "scaled sphere", ScaledSphere(), Vector3.Zero, Vector3.UnitZ, 0f, 8f, new Vector3(0f, 0f, 8f), -Vector3.UnitZ },
+        // Upright capsule: side from the front, cap from above.
+        { "capsule side", Place(new CapsuleCollider { Radius = 1f, Height = 4f }, new Vector3(0f, 0f, 10f)), new Vector3(0f, 0.5f, 0f), Vector3.UnitZ, 0f, 9f, new Vector3(0f, 0.5f, 9f), -Vector3.UnitZ },
+        { "capsule cap", Place(new CapsuleCollider { Radius = 1f, Height = 4f }, new Vector3(0f, 0f, 10f)), new Vector3(0f, 10f, 10f), -Vector3.UnitY, 0.25f, 7.75f, new Vector3(0f, 2f, 10f), Vector3.UnitY },
+        { "sphere offset", Place(new SphereCollider { Radius = 1f, Center = new Vector3(0f, 0f, 1f) }, new Vector3(0f, 0f, 9f)), Vector3.Zero, Vector3.UnitZ, 0f, 9f, new Vector3(0f, 0f, 9f), -Vector3.UnitZ },
+    };
+
+    private static SphereCollider ScaledSphere()
+    {
+        // Radius 0.5 at a lossy scale of (1, 4, 2): the largest axis grows it to 2.
+        var sphere = new SphereCollider { Radius = 0.5f };
+        sphere.SetPose(new Vector3(0f, 0f, 10f), Quaternion.Identity, new Vector3(1f, 4f, 2f));
+        return sphere;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapeDetails))]
+    public void Cast_geometry_matches_the_shape(string name, Collider target, Vector3 origin, Vector3 direction, float radius, float distance, Vector3 point, Vector3 normal)
+    {
+        var world = new PhysicsWorld();
+        world.Add(target);
+
+        Assert.True(world.SphereCast(origin, radius, direction, out var hit), name);
+        Assert.Equal(distance, hit.Distance, 3);
+        AssertNear(point, hit.Point);
+        AssertNear(normal, hit.Normal);
+    }
+
+    [Fact]
+    public void A_ray_onto_sloped_terrain_reports_the_slope_normal()
+    {
+        var field = new HeightField(11, 100f, new Vector3(-50f, 0f, -50f));
+        field.Fill((x, _) => x * 0.5f);
+        var world = new PhysicsWorld();
+        world.Add(new TerrainCollider(field));
+
+        Assert.True(world.Raycast(new Vector3(10f, 2000f, 3f), Down, out var hit, 5000f));
+
+        Assert.Equal(2000f - 5f, hit.Distance, 2);
+        AssertNear(new Vector3(10f, 5f, 3f), hit.Point, 0.01f);
+        AssertNear(Vector3.Normalize(new Vector3(-0.5f, 1f, 0f)), hit.Normal);
+        Assert.False(world.Raycast(new Vector3(80f, 10f, 0f), Down, out _, 100f));
+    }
+
+    [Fact]
+    public void The_nearest_collider_wins_and_cast_all_reports_each_one()
+    {
+        var world = new PhysicsWorld();
+        var far = Place(new SphereCollider(), new Vector3(0f, 0f, 20f));
+        var near = Place(new SphereCollider(), new Vector3(0f, 0f, 10f));
+        var around = Place(new SphereCollider(), Vector3.Zero);
+        var aside = Place(new SphereCollider(), new Vector3(5f, 0f, 15f));
+        foreach (var c in new Collider[] { far, near, around, aside })
+        {
+            world.Add(c);
+        }
+
+        Assert.True(world.SphereCast(new Vector3(0f, 0f, 2f), 0.3f, Vector3.UnitZ, out var nearest, 100f));
+        Assert.Same(near, nearest.Collider);
+
+        var hits = new RaycastHit[8];
+        var count = world.SphereCastAll(Vector3.Zero, 0.3f, Vector3.UnitZ, hits, 100f);
+        Assert.Equal(3, count);
+        var byCollider = hits.Take(count).ToDictionary(h => h.Collider!);
+        Assert.Equal(0f, byCollider[around].Distance);
+        Assert.Equal(Vector3.Zero, byCollider[around].Point);
+        Assert.Equal(9.2f, byCollider[near].Distance, 3);
+        Assert.Equal(19.2f, byCollider[far].Distance, 3);
+
+        Assert.Equal(2, world.SphereCastAll(Vector3.Zero, 0.3f, Vector3.UnitZ, hits.AsSpan(0, 2), 100f));
+        Assert.Equal(2, world.SphereCastAll(Vector3.Zero, 0.3f, Vector3.UnitZ, hits, 15f));
+    }
+
+    public static TheoryData<ShapeKind, bool, Vector3, float, bool> Overlaps()
+    {
+        var data = new TheoryData<ShapeKind, bool, Vector3, float, bool>();
+        foreach (var kind in Enum.GetValues<ShapeKind>())
+        {
+            // kind, capsule?, height of the query, radius, overlaps
+            data.Add(kind, false, new Vector3(0f, 1.4f, 0f), 0.5f, true);
+            data.Add(kind, false, new Vector3(0f, 1.6f, 0f), 0.5f, false);
+            data.Add(kind, false, new Vector3(0f, 0.5f, 0f), 0.1f, true);
+            data.Add(kind, true, new Vector3(0f, 1.4f, 0f), 0.5f, true);
+            data.Add(kind, true, new Vector3(0f, 1.6f, 0f), 0.5f, false);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Overlaps))]
+    public void Overlap_queries_find_every_kind(ShapeKind kind, bool capsule, Vector3 at, float radius, bool overlaps)
+    {
+        var world = new PhysicsWorld();
+        var target = Make(kind);
+        world.Add(target);
+        var buffer = new Collider[4];
+
+        // The capsule query lies across the target, 15 long as the patrol's look-ahead.
+        var count = capsule
+            ? world.OverlapCapsule(at - new Vector3(7.5f, 0f, 0f), at + new Vector3(7.5f, 0f, 0f), radius, buffer)
+            : world.OverlapSphere(at, radius, buffer);
+
+        Assert.Equal(overlaps ? 1 : 0, count);
+        Assert.Equal(overlaps, !capsule ? world.CheckSphere(at, radius) : count > 0);
+        if (overlaps)
+        {
+            Assert.Same(target, buffer[0]);
+        }
+    }
+
+    [Theory]
+    [InlineData(8, 5)]
+    [InlineData(5, 5)]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    public void Overlaps_fill_the_buffer_and_stop_at_its_end(int bufferLength, int expected)
+    {
+        var world = new PhysicsWorld();
+        for (var i = 0; i < 5; i++)
+        {
+            world.Add(Place(new SphereCollider { Radius = 0.5f }, new Vector3(i - 2f, 0f, 0f)));
+        }
+
+        world.Add(Place(new SphereCollider { Radius = 0.5f }, new Vector3(0f, 0f, 30f)));
+        var buffer = new Collider[bufferLength];
+
+        Assert.Equal(expected, world.OverlapSphere(Vector3.Zero, 3f, buffer));
+        Assert.Equal(expected, world.OverlapCapsule(new Vector3(-2f, 1f, 0f), new Vector3(2f, 1f, 0f), 0.6f, buffer));
+        Assert.Equal(expected, buffer.Where(c => c is not null).Distinct().Count());
+    }
+
+    [Fact]
+    public void Broad_phase_finds_what_a_test_of_every_collider_finds_and_follows_moves()
+    {
+        var random = new Random(1234);
+        var world = new PhysicsWorld();
+        var all = new List<Collider>();
+        for (var i = 0; i < 300; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 200f - 100f, random.NextSingle() * 40f, random.NextSingle() * 200f - 100f);
+            Collider c = (i % 3) switch
+            {
+                0 => new SphereCollider { Radius = 0.5f + random.NextSingle() * 3f },
+                1 => new BoxCollider { HalfExtents = new Vector3(0.5f + random.NextSingle() * 3f, 1f, 2f) },
+                _ => new CapsuleCollider { Radius = 1f, Height = 6f, Direction = CapsuleDirection.Z },
+            };
+            c.SetPose(at, Rotations.Euler(0f, random.NextSingle() * 360f, 0f), Vector3.One);
+            world.Add(c);
+            all.Add(c);
+        }
+
+        for (var round = 0; round < 2; round++)
+        {
+            for (var q = 0; q < 100; q++)
+            {
+                var origin = new Vector3(random.NextSingle() * 200f - 100f, 20f, -120f);
+                var direction = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 1f));
+                var expected = float.MaxValue;
+                foreach (var c in all)
+                {
+                    if (ShapeCast.StartsInside(c.Shape, origin, 0.3f))
+                    {
+                        expected = 0f;
+                    }
+                    else if (ShapeCast.Cast(c.Shape, origin, direction, 0.3f, 300f, out var d, out _))
+                    {
+                        expected = MathF.Min(expected, d);
+                    }
+                }
+
+                var found = world.SphereCast(origin, 0.3f, direction, out var hit, 300f);
+                Assert.Equal(expected < float.MaxValue, found);
+                if (found)
+                {
+                    // Grazing hits are sensitive to the last bit of the direction, which the query renormalises.
+                    Assert.Equal(expected, hit.Distance, 0.01f);
+                }
+
+                var box = new Vector3(random.NextSingle() * 200f - 100f, 20f, random.NextSingle() * 200f - 100f);
+                var overlapping = all.Count(c => ShapeMath.Overlaps(WorldShape.Sphere(box, 15f), c.Shape));
+                Assert.Equal(overlapping, world.OverlapSphere(box, 15f, new Collider[300]));
+            }
+
+            // Move a third of them; the next round's queries must see the new places.
+            for (var i = 0; i < all.Count; i += 3)
+            {
+                all[i].SetPose(all[i].Position + new Vector3(7f, 0f, 0f), all[i].Rotation, Vector3.One);
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Tests.Physics;
+
+public enum ShapeKind
+{
+    Sphere,
+    Box,
+    Capsule,
+    Terrain,
+}
