@@ -88,11 +88,11 @@ public static partial class SaveUtils
         try
         {
             data.CurrentFileIdx = Slot((long)previousIdx + 1, RotationLength(settings));
-            data.ApplicationVersionAtLastSave = SaveEnvironment.ApplicationVersion;
+            data.ApplicationVersionAtLastSave = Application.Version;
             SaveFileWriter.Reach(SaveStep.Rotate);
             var path = GetFilePath(settings.fileName, data.CurrentFileIdx);
             data.OnBeforeSave();
-            SaveFileWriter.Write(path, SaveJson.Serialize(record, SaveEnvironment.IsDevelopment));
+            SaveFileWriter.Write(path, SaveJson.Serialize(record, Application.IsDevelopment));
         }
         catch
         {
@@ -129,6 +129,19 @@ public static partial class SaveUtils
 
     /// <summary>Forgets every live record; the files stay.</summary>
     public static void Reset() => cache.Clear();
+
+    /// <summary>Creates the object that saves every live record when the application loses focus, pauses or quits.</summary>
+    public static void Instantiate()
+    {
+        // A second saver would save every record twice per event and rotate the backups away twice as fast.
+        if (Scenes.FindBehaviour<AutoSaveMono>(includeInactive: true) is not null)
+        {
+            return;
+        }
+
+        var saver = new SceneObject(AutoSaveMono.ObjectName) { KeepAcrossSceneLoads = true };
+        saver.AddBehaviour<AutoSaveMono>();
+    }
 
     private static T? ReadNewestGood<T>()
         where T : SerializedData<T>, new()
@@ -196,7 +209,8 @@ public static partial class SaveUtils
         return (int)(slot < 0 ? slot + rotationLength : slot);
     }
 
-    private static int RotationLength(SaveSettingsAttribute settings) => SaveEnvironment.IsDevelopment ? 1 : settings.backupNumber;
+    // While developing, one indented file holds the current state where a developer can always find it.
+    private static int RotationLength(SaveSettingsAttribute settings) => Application.IsDevelopment ? 1 : settings.backupNumber;
 
     private static SaveSettingsAttribute SettingsOf(Type type) =>
         type.GetCustomAttribute<SaveSettingsAttribute>()
