@@ -1,4 +1,5 @@
 using System.Text;
+using EmberWings.Engine;
 
 namespace Korin.Save;
 
@@ -34,6 +35,12 @@ internal static class SaveFileWriter
             }
 
             Reach(SaveStep.Replace);
+            if (File.Exists(path))
+            {
+                // Some systems refuse to replace a read-only file.
+                Files.SetAttributesNormal(path);
+            }
+
             File.Move(temporary, path, overwrite: true);
         }
         catch

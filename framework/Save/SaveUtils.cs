@@ -155,7 +155,17 @@ public static partial class SaveUtils
         }
 
         var rotationLength = RotationLength(settings);
-        var files = SaveFileOrder.NewestFirst(directory, settings.fileName, rotationLength);
+        List<string> files;
+        try
+        {
+            files = SaveFileOrder.NewestFirst(directory, settings.fileName, rotationLength);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, $"[Save] The save folder of {settings.fileName} cannot be listed; starting with a new record, the files are kept as they are");
+            return null;
+        }
+
         foreach (var path in files)
         {
             if (TryRead<T>(path, rotationLength) is { } record)
