@@ -25,6 +25,12 @@ internal static class HostFeature<T>
             return lastFeature!;
         }
 
+        return Remember(host, create);
+    }
+
+    // Apart from Get, whose fast path would otherwise pay for this closure on every call.
+    private static T Remember(EngineHost host, Func<EngineHost, T> create)
+    {
         var feature = table.GetValue(host, h => create(h));
         lastHost = host;
         lastFeature = feature;
