@@ -128,7 +128,7 @@ public sealed class Animator : Behaviour
     public bool HasState(int layer, int stateHash)
         => controller is not null && (uint)layer < (uint)controller.Layers.Count && controller.Layers[layer].Find(stateHash) is not null;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (SceneObject.Host is { } host)
         {
@@ -136,9 +136,9 @@ public sealed class Animator : Behaviour
         }
     }
 
-    protected internal override void OnDisabled() => Unregister();
+    protected override void OnDisabled() => Unregister();
 
-    protected internal override void OnDestroyed() => Unregister();
+    protected override void OnDestroyed() => Unregister();
 
     internal void Evaluate(float deltaTime)
     {

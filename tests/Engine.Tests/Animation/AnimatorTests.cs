@@ -209,8 +209,8 @@ public sealed class AnimatorTests
 
         public List<float> InLateUpdate { get; } = [];
 
-        protected internal override void OnUpdate() => InUpdate.Add(SceneObject.GetBehaviour<Animator>()!.GetCurrentStateInfo(0).NormalizedTime);
+        protected override void OnUpdate() => InUpdate.Add(SceneObject.GetBehaviour<Animator>()!.GetCurrentStateInfo(0).NormalizedTime);
 
-        protected internal override void OnLateUpdate() => InLateUpdate.Add(SceneObject.GetBehaviour<Animator>()!.GetCurrentStateInfo(0).NormalizedTime);
+        protected override void OnLateUpdate() => InLateUpdate.Add(SceneObject.GetBehaviour<Animator>()!.GetCurrentStateInfo(0).NormalizedTime);
     }
 }
