@@ -7,6 +7,9 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1
 export DOTNET_NOLOGO=1
 export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
+# The window smoke test needs a virtual X screen with software OpenGL and xdotool.
+./scripts/desktop-packages.sh ci
+
 results="$PWD/artifacts/test-results"
 rm -rf "$results"
 mkdir -p "$results"
@@ -26,8 +29,13 @@ run_rc=0
 for proj in tests/*/*.csproj; do
   name=$(basename "$proj" .csproj)
   echo "== $name"
-  if ! dotnet test "$proj" -c Release --no-build --nologo \
-      --logger "trx;LogFileName=$name.trx" --results-directory "$results"; then
+  test_cmd=(dotnet test "$proj" -c Release --no-build --nologo
+    --logger "trx;LogFileName=$name.trx" --results-directory "$results")
+  if [ "$name" = Window.Tests ] && command -v xvfb-run >/dev/null; then
+    # A real window on a private virtual screen; timeout keeps a stuck window from holding the run.
+    test_cmd=(xvfb-run -a -s "-screen 0 1280x1024x24" timeout -k 15 600 "${test_cmd[@]}")
+  fi
+  if ! "${test_cmd[@]}"; then
     run_rc=1
   fi
 done

@@ -134,11 +134,6 @@ internal sealed class Lifecycle(EngineHost host)
     /// <summary>End-of-frame destruction, in the order asked; destroys asked for meanwhile are done in the same pass.</summary>
     public void ProcessDestroyQueue()
     {
-        if (destroyQueue.Count == 0)
-        {
-            return;
-        }
-
         for (var i = 0; i < destroyQueue.Count; i++)
         {
             var pending = destroyQueue[i];

@@ -1,0 +1,29 @@
+using EmberWings.Engine;
+using EmberWings.Engine.Raylib;
+
+namespace EmberWings.App;
+
+/// <summary>Runs the game in a window; the only part of the executable that touches the window layer.</summary>
+internal static class WindowedRunner
+{
+    public static int Run(AppOptions options, string dataDirectory)
+    {
+        var host = new WindowHost(new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        });
+        Log.Info($"[Window] scene {options.Scene}, seed {options.Seed}, data in {dataDirectory}");
+        var result = host.Run(new DemoScene());
+        Log.Info($"[Window] average fps: {result.AverageFps:F1} over {result.Frames} frames");
+        Log.Info($"[Window] steady-state allocation: {result.SteadyAllocatedBytes} bytes over {result.SteadyFrames} frames");
+        if (options.ScreenshotPath is not null && !result.ScreenshotWritten)
+        {
+            return 1;
+        }
+
+        return 0;
+    }
+}

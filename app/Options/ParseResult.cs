@@ -1,0 +1,9 @@
+namespace EmberWings.App;
+
+/// <summary>Either options or the reason the command line was refused.</summary>
+public sealed record ParseResult(AppOptions? Options, string? Error)
+{
+    public static ParseResult Ok(AppOptions options) => new(options, null);
+
+    public static ParseResult Fail(string error) => new(null, error);
+}

@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+using EmberWings.Engine;
+
+namespace EmberWings.App;
+
+internal static class Program
+{
+    private static readonly string[] knownScenes = [AppOptions.DefaultScene];
+
+    private static int Main(string[] args)
+    {
+        var parsed = ArgumentParser.Parse(args, knownScenes);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"EmberWings: {parsed.Error}");
+            Console.Error.WriteLine(ArgumentParser.Usage);
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(ArgumentParser.Usage);
+            return 0;
+        }
+
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"EmberWings: cannot use data folder '{options.DataDirectory}': {e.Message}");
+            return 2;
+        }
+
+        try
+        {
+            return options.Headless ? HeadlessRunner.Run(options, dataDirectory) : RunWindowed(options, dataDirectory);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "EmberWings stopped");
+            return 1;
+        }
+    }
+
+    // Kept out of Main so the window layer's assemblies load only when a window is really wanted.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunWindowed(AppOptions options, string dataDirectory) => WindowedRunner.Run(options, dataDirectory);
+}

@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace EmberWings.Engine.Raylib;
+
+/// <summary>Reads the window's input into an <see cref="InputSnapshot"/> once per frame.</summary>
+internal static class InputReader
+{
+    // The renderer's key codes run from 32 (space) up to the keypad and modifiers below 350.
+    private const int FirstKeyCode = 32;
+    private const int LastKeyCode = 348;
+
+    public static void Read(ref InputSnapshot snapshot)
+    {
+        snapshot = default;
+        float height = RL.GetScreenHeight();
+        snapshot.ScreenSize = new(RL.GetScreenWidth(), height);
+        snapshot.PointerPosition = ScreenSpace.ToEngine(RL.GetMousePosition(), height);
+        snapshot.PointerDown = RL.IsMouseButtonDown(MouseButton.Left);
+        snapshot.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left);
+        snapshot.PointerReleased = RL.IsMouseButtonReleased(MouseButton.Left);
+
+        var touches = Math.Min(RL.GetTouchPointCount(), InputSnapshot.MaxTouches);
+        for (var i = 0; i < touches; i++)
+        {
+            snapshot.Touches[i] = new TouchPoint(RL.GetTouchPointId(i), ScreenSpace.ToEngine(RL.GetTouchPosition(i), height));
+        }
+
+        snapshot.TouchCount = touches;
+
+        for (var key = FirstKeyCode; key <= LastKeyCode; key++)
+        {
+            bool down = RL.IsKeyDown((KeyboardKey)key);
+            bool pressed = RL.IsKeyPressed((KeyboardKey)key);
+            if (down || pressed)
+            {
+                snapshot.SetKey(key, down, pressed);
+            }
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace EmberWings.Engine.Raylib;
+
+using Mesh = Raylib_cs.Mesh;
+
+/// <summary>
+/// GPU copies of meshes, uploaded once per key: every plane, tree or bullet of one kind shares one buffer.
+/// </summary>
+public sealed class MeshCache : IDisposable
+{
+    private readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
+
+    public int Count => meshes.Count;
+
+    public bool Contains(string key) => meshes.ContainsKey(key);
+
+    /// <summary>Uploads the arrays under <paramref name="key"/> unless that key is already uploaded.</summary>
+    /// <param name="colors">RGBA bytes, four per vertex; empty for white.</param>
+    public void Upload(string key, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<byte> colors, ReadOnlySpan<int> triangles)
+    {
+        if (meshes.ContainsKey(key))
+        {
+            return;
+        }
+
+        meshes[key] = UploadConverted(MeshConversion.Convert(positions, normals, colors, triangles));
+    }
+
+    internal bool TryGet(string key, out Mesh mesh) => meshes.TryGetValue(key, out mesh);
+
+    public void Dispose()
+    {
+        foreach (var mesh in meshes.Values)
+        {
+            RL.UnloadMesh(mesh);
+        }
+
+        meshes.Clear();
+    }
+
+    private static unsafe Mesh UploadConverted(ConvertedMesh converted)
+    {
+        // The renderer frees these buffers itself when the mesh is unloaded, so they live in its heap.
+        var mesh = new Mesh(converted.VertexCount, converted.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        converted.Positions.CopyTo(mesh.VerticesAs<float>());
+        converted.Normals.CopyTo(mesh.NormalsAs<float>());
+        converted.Colors.CopyTo(mesh.ColorsAs<byte>());
+        if (converted.Indices is not null)
+        {
+            mesh.AllocIndices();
+            converted.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        }
+
+        RL.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

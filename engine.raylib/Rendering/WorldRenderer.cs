@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace EmberWings.Engine.Raylib;
+
+using CameraProjection = Raylib_cs.CameraProjection;
+using Material = Raylib_cs.Material;
+
+/// <summary>
+/// Draws cached meshes lit and fogged with the world shader. Everything it takes is in engine axes; the
+/// mirror into the renderer's axes happens here and in <see cref="MeshConversion"/> only.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private readonly LitShader shader;
+    private Material material;
+    private bool inWorld;
+
+    internal WorldRenderer()
+    {
+        shader = new LitShader();
+        material = RL.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        Meshes = new MeshCache();
+    }
+
+    public MeshCache Meshes { get; }
+
+    public float NearPlane { get; set; } = 0.3f;
+
+    public float FarPlane { get; set; } = 2000f;
+
+    /// <summary>Starts the 3D pass: sets the camera and the frame's light and fog.</summary>
+    public void Begin(in CameraView camera, in SceneLighting lighting)
+    {
+        var eye = AxisMirror.ToRenderer(camera.Position);
+        var view = new Camera3D
+        {
+            Position = eye,
+            Target = AxisMirror.ToRenderer(camera.Target),
+            Up = AxisMirror.ToRenderer(camera.Up),
+            FovY = camera.VerticalFieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(NearPlane, FarPlane);
+        RL.BeginMode3D(view);
+        shader.SetFrame(lighting, eye);
+        inWorld = true;
+    }
+
+    /// <summary>Draws the mesh uploaded under <paramref name="meshKey"/>; an unknown key draws nothing.</summary>
+    /// <param name="world">The object's world matrix in engine axes.</param>
+    /// <param name="color">Material colour, multiplied with the vertex colours.</param>
+    /// <param name="dissolve">0 solid, 1 gone.</param>
+    public unsafe void Draw(string meshKey, Matrix4x4 world, Rgba color, float dissolve = 0f)
+    {
+        if (!inWorld)
+        {
+            throw new InvalidOperationException("Draw outside Begin/End");
+        }
+
+        if (dissolve >= 1f || !Meshes.TryGet(meshKey, out var mesh))
+        {
+            return;
+        }
+
+        shader.SetDissolve(dissolve);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRenderer();
+        RL.DrawMesh(mesh, material, AxisMirror.ToRendererMatrix(world));
+    }
+
+    public void End()
+    {
+        RL.EndMode3D();
+        inWorld = false;
+    }
+
+    public unsafe void Dispose()
+    {
+        Meshes.Dispose();
+        shader.Dispose();
+        // Only the map array is ours to free: the shader went above, and the default texture is shared.
+        RL.MemFree(material.Maps);
+    }
+}

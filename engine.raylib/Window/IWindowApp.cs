@@ -1,0 +1,29 @@
+namespace EmberWings.Engine.Raylib;
+
+/// <summary>
+/// What the window runs. Per frame, in order: <see cref="Input"/>, <see cref="Step"/> 0..n times at the fixed
+/// step, <see cref="Update"/>, then <see cref="Draw"/> once. Window events arrive between frames.
+/// </summary>
+public interface IWindowApp
+{
+    /// <summary>Once, after the window and its drawing context exist: upload meshes, pick fonts, attach sound.</summary>
+    void Load(WindowContext context);
+
+    void Input(in InputSnapshot input);
+
+    void Step(float fixedStep);
+
+    void Update(float frameTime);
+
+    void Draw(WindowContext context);
+
+    void FocusChanged(bool focused);
+
+    void MinimisedChanged(bool minimised);
+
+    /// <summary>The player closed the window; the host stops after this frame.</summary>
+    void CloseRequested();
+
+    /// <summary>Once, before the window closes, while the drawing context still exists.</summary>
+    void Unload();
+}

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace EmberWings.Engine.Raylib;
+
+/// <summary>Opens the window and runs an <see cref="IWindowApp"/> in it until closed or out of frames.</summary>
+public sealed class WindowHost
+{
+    // Caches fill and first-use paths run during the first frames; after these the loop should allocate nothing.
+    private const int WarmUpFrames = 60;
+
+    private readonly WindowOptions options;
+
+    public WindowHost(WindowOptions options)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.TargetFps);
+        if (options.Frames is { } frames)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        }
+
+        this.options = options;
+    }
+
+    public WindowRunResult Run(IWindowApp app)
+    {
+        // The renderer's X11 backend crashes the process when it finds no display, instead of reporting it.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException("no display to open a window on (DISPLAY is not set); use --headless to run without one");
+        }
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened (no display or no OpenGL)");
+        }
+
+        try
+        {
+            // Escape belongs to the game (back, pause); only the window's close button quits.
+            RL.SetExitKey(KeyboardKey.Null);
+            RL.SetTargetFPS(options.TargetFps);
+            return RunOpen(app);
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    private WindowRunResult RunOpen(IWindowApp app)
+    {
+        using var font = new UiFont();
+        using var world = new WorldRenderer();
+        using var audio = new AudioOutput();
+        var context = new WindowContext(world, new Canvas2D(font), audio);
+        var clock = new FixedStepClock(options.FixedStep);
+        var input = default(InputSnapshot);
+        bool focused = RL.IsWindowFocused();
+        bool minimised = RL.IsWindowMinimized();
+        var screenshotWritten = false;
+        long allocatedAtWarmUp = -1;
+        long allocatedAtEnd = -1;
+
+        app.Load(context);
+        var timer = Stopwatch.StartNew();
+        long frame = 0;
+        try
+        {
+            while (true)
+            {
+                if (RL.WindowShouldClose())
+                {
+                    app.CloseRequested();
+                    break;
+                }
+
+                NotifyWindowState(app, ref focused, ref minimised);
+
+                if (frame == WarmUpFrames)
+                {
+                    allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                }
+
+                var frameTime = RL.GetFrameTime();
+                InputReader.Read(ref input);
+                app.Input(input);
+                for (var steps = clock.Advance(frameTime); steps > 0; steps--)
+                {
+                    app.Step(clock.Step);
+                }
+
+                app.Update(frameTime);
+                audio.Pump();
+
+                var last = options.Frames is { } frames && frame + 1 >= frames;
+                context.FrameCount = frame;
+                RL.BeginDrawing();
+                app.Draw(context);
+                if (last)
+                {
+                    allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                }
+
+                if (last && options.ScreenshotPath is { } path)
+                {
+                    screenshotWritten = Screenshot.Capture(path);
+                }
+
+                RL.EndDrawing();
+                frame++;
+                if (last)
+                {
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            app.Unload();
+        }
+
+        var steadyAllocated = allocatedAtWarmUp < 0 ? 0 : (allocatedAtEnd < 0 ? GC.GetAllocatedBytesForCurrentThread() : allocatedAtEnd) - allocatedAtWarmUp;
+        var steadyFrames = Math.Max(0, frame - WarmUpFrames);
+        return new WindowRunResult(frame, timer.Elapsed.TotalSeconds, screenshotWritten, steadyAllocated, steadyFrames);
+    }
+
+    private static void NotifyWindowState(IWindowApp app, ref bool focused, ref bool minimised)
+    {
+        bool nowFocused = RL.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            app.FocusChanged(focused);
+        }
+
+        bool nowMinimised = RL.IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            app.MinimisedChanged(minimised);
+        }
+    }
+}

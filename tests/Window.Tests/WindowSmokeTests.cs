@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The real executable in a real window: a real click on the demo's button, then its screenshot. The demo's
+/// layout at 540 x 960 is fixed; the positions below are its own.
+/// </summary>
+public sealed class WindowSmokeTests
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    // Window coordinates (y down) of places in the demo's layout.
+    private const int ButtonX = 270, ButtonY = 850;       // the button's centre
+    private const int ButtonFillX = 168, ButtonFillY = 850; // inside the button, clear of its label
+    private const int PanelX = 270, PanelY = 906;          // panel below the button
+    private const int SkyX = 270, SkyY = 12;
+    private const int TerrainX = 270, TerrainY = 600;
+
+    private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(30);
+
+    [SkippableFact]
+    public void DemoWindowTakesARealClickAndShowsTheScene()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+        Skip.IfNot(Tool.Exists("xdotool"), "xdotool is missing; ./test.sh installs it");
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "last-frame.png");
+        using var game = GameProcess.Start(["--frames", "300", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForError("[Smoke] demo scene ready", TimeSpan.FromSeconds(90)), "the demo never came up:\n" + game.StandardError);
+
+        var (x, y, width, height) = FindWindow();
+        Assert.Equal((Width, Height), (width, height));
+        Click(x + ButtonX, y + ButtonY);
+        Assert.True(game.WaitForError("[Smoke] Button clicked", TimeSpan.FromSeconds(30)), "the click never reached the button:\n" + game.StandardError);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.Contains("[Window] average fps:", game.StandardError);
+        // A per-frame allocation of even one small object would pass this over the frames run; the click's log line does not.
+        Assert.InRange(SteadyAllocatedBytes(game.StandardError), 0, 4096);
+
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) > 200, "the frame is nearly blank");
+        AssertNear((150, 200, 235), Average(image, SkyX, SkyY), "sky at the top");
+        AssertNear((36, 48, 82), Average(image, PanelX, PanelY), "panel at the bottom");
+        AssertNear((70, 176, 96), Average(image, ButtonFillX, ButtonFillY), "the button in its clicked colour");
+
+        var terrain = Average(image, TerrainX, TerrainY);
+        Assert.True(terrain.G > terrain.R + 25 && terrain.G > terrain.B + 25, $"green terrain low in the middle, got {terrain}");
+    }
+
+    private static long SteadyAllocatedBytes(string log)
+    {
+        const string marker = "[Window] steady-state allocation: ";
+        var start = log.IndexOf(marker, StringComparison.Ordinal);
+        Assert.True(start >= 0, "no allocation line in the log");
+        var digits = log[(start + marker.Length)..].TakeWhile(char.IsAsciiDigit).ToArray();
+        return long.Parse(digits, CultureInfo.InvariantCulture);
+    }
+
+    private static (int X, int Y, int Width, int Height) FindWindow()
+    {
+        var (found, ids) = Tool.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        Assert.True(found == 0, "no window named Ember Wings: " + ids);
+        var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
+
+        var (ok, shell) = Tool.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
+        Assert.True(ok == 0, "no geometry: " + shell);
+        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    private static void Click(int screenX, int screenY)
+    {
+        var x = screenX.ToString(CultureInfo.InvariantCulture);
+        var y = screenY.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousemove", "--sync", x, y).ExitCode);
+        // Press and release in separate frames: a window that polls once a frame sees both edges only then.
+        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousedown", "1").ExitCode);
+        Thread.Sleep(250);
+        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mouseup", "1").ExitCode);
+    }
+
+    private static (int R, int G, int B) Average(PngImage image, int cx, int cy)
+    {
+        int r = 0, g = 0, b = 0, n = 0;
+        for (var y = cy - 2; y <= cy + 2; y++)
+        {
+            for (var x = cx - 2; x <= cx + 2; x++)
+            {
+                var p = image[x, y];
+                (r, g, b, n) = (r + p.R, g + p.G, b + p.B, n + 1);
+            }
+        }
+
+        return (r / n, g / n, b / n);
+    }
+
+    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual, string what)
+    {
+        const int tolerance = 14;
+        var near = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
+            && Math.Abs(expected.B - actual.B) <= tolerance;
+        Assert.True(near, $"{what}: expected about {expected}, got {actual}");
+    }
+
+    private static int DistinctColours(PngImage image)
+    {
+        var colours = new HashSet<int>();
+        for (var y = 0; y < image.Height; y += 3)
+        {
+            for (var x = 0; x < image.Width; x += 3)
+            {
+                var p = image[x, y];
+                colours.Add((p.R << 16) | (p.G << 8) | p.B);
+            }
+        }
+
+        return colours.Count;
+    }
+}
