@@ -10,6 +10,10 @@ namespace EmberWings.Engine;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    // Until the platform reports a screen (headless runs never feed one), the view is a portrait phone's.
+    public const int FallbackScreenWidth = 540;
+    public const int FallbackScreenHeight = 960;
+
     private float fieldOfView = 60f;
     private float nearClip = 0.3f;
     private float farClip = 1000f;
@@ -88,16 +92,17 @@ public sealed class Camera : Behaviour
         set => renderTarget = value;
     }
 
-    public int PixelWidth => renderTarget?.Width ?? ScreenOfHost.Width;
+    /// <summary>The render target's width, else the screen's as the platform reports it.</summary>
+    public int PixelWidth => renderTarget?.Width ?? OrFallback(ReportedScreen.ScreenWidth, FallbackScreenWidth);
 
-    public int PixelHeight => renderTarget?.Height ?? ScreenOfHost.Height;
+    public int PixelHeight => renderTarget?.Height ?? OrFallback(ReportedScreen.ScreenHeight, FallbackScreenHeight);
 
     public float Aspect => PixelWidth / (float)PixelHeight;
 
     /// <summary>The camera's math at its current pose and size.</summary>
     public CameraProjection Projection => new(Transform.Position, Transform.Rotation, fieldOfView, nearClip, farClip, PixelWidth, PixelHeight);
 
-    private ScreenState ScreenOfHost => Screen.For(SceneObject.Host ?? EngineHost.Current);
+    private InputState ReportedScreen => InputState.Of(SceneObject.Host ?? EngineHost.Current);
 
     /// <summary>Pixels from the bottom-left, z = depth along forward (negative behind the camera).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) => Projection.WorldToScreenPoint(world);
@@ -118,6 +123,8 @@ public sealed class Camera : Behaviour
 
     /// <summary>The six planes bounding the view, normals inwards: left, right, bottom, top, near, far.</summary>
     public void CalculateFrustumPlanes(Span<Plane> planes) => Projection.CalculateFrustumPlanes(planes);
+
+    private static int OrFallback(int reported, int fallback) => reported > 0 ? reported : fallback;
 
     protected override void OnEnabled()
     {

@@ -18,8 +18,8 @@ public sealed class CameraTests : IDisposable
         var camera = obj.AddBehaviour<Camera>();
         camera.IsMain = true;
         camera.FieldOfView = 50f;
-        Screen.Width = 1280;
-        Screen.Height = 720;
+        EmberWings.Engine.Input.Feed(new RawInputFrame { ScreenWidth = 1280, ScreenHeight = 720 });
+        host.Run(1, 0.02f);
 
         var main = Camera.Main!;
         Assert.Same(camera, main);
@@ -66,21 +66,8 @@ public sealed class CameraTests : IDisposable
 
         // The minimap draws into its own image, whatever the screen's size.
         Assert.Equal((256, 256), (minimap.PixelWidth, minimap.PixelHeight));
-        Assert.Equal((Screen.DefaultWidth, Screen.DefaultHeight), (first.PixelWidth, first.PixelHeight));
-    }
-
-    [Fact]
-    public void Screen_size_belongs_to_its_host()
-    {
-        Screen.Width = 800;
-        using (var other = new HeadlessHost())
-        {
-            Assert.Equal(Screen.DefaultWidth, Screen.Width);
-            Assert.Equal(0f, Screen.Dpi);
-        }
-
-        host.Engine.MakeCurrent();
-        Assert.Equal(800, Screen.Width);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Screen.Height = 0);
+        // Headless, nobody reports a screen, so the view keeps its fallback size.
+        host.Run(1, 0.02f);
+        Assert.Equal((Camera.FallbackScreenWidth, Camera.FallbackScreenHeight), (first.PixelWidth, first.PixelHeight));
     }
 }

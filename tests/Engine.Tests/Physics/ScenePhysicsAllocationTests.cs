@@ -98,7 +98,7 @@ public sealed class ScenePhysicsAllocationTests : IDisposable
         protected override void OnUpdate()
         {
             var camera = Camera.Main!;
-            var ray = camera.ScreenPointToRay(new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f));
+            var ray = camera.ScreenPointToRay(new Vector3(camera.PixelWidth / 2f, camera.PixelHeight / 2f, 0f));
             Found += EmberWings.Engine.Physics.Raycast(ray, out _, 500f) ? 1 : 0;
             Found += EmberWings.Engine.Physics.SphereCast(ray, 0.3f, out _, 500f) ? 1 : 0;
             Found += EmberWings.Engine.Physics.SphereCastAll(ray, 2f, hits, 500f);
