@@ -44,7 +44,10 @@ public sealed class HeightField
         set
         {
             heights[(iz * SamplesPerSide) + ix] = value;
-            RecomputeRange();
+            // Widening is enough while painting; a lowered peak keeps the old bound, which only makes the
+            // range a little generous for culling and casts.
+            MinHeight = MathF.Min(MinHeight, value);
+            MaxHeight = MathF.Max(MaxHeight, value);
         }
     }
 
@@ -65,29 +68,46 @@ public sealed class HeightField
     public bool Contains(float worldX, float worldZ) =>
         worldX >= Origin.X && worldZ >= Origin.Z && worldX <= Origin.X + Size && worldZ <= Origin.Z + Size;
 
-    /// <summary>World height at (x, z), bilinear between grid points, clamped to the grid's edge outside it.</summary>
+    /// <summary>
+    /// World height at (x, z) on the terrain's triangles, clamped to the grid's edge outside it. Each cell is
+    /// split along its (ix, iz)-(ix + 1, iz + 1) diagonal, exactly as the terrain mesh is, so the ground the
+    /// plane hits is the ground the player sees.
+    /// </summary>
     public float GetHeight(float worldX, float worldZ)
     {
         var (ix, iz, fx, fz) = Locate(worldX, worldZ);
         var h00 = heights[(iz * SamplesPerSide) + ix];
-        var h10 = heights[(iz * SamplesPerSide) + ix + 1];
-        var h01 = heights[((iz + 1) * SamplesPerSide) + ix];
         var h11 = heights[((iz + 1) * SamplesPerSide) + ix + 1];
-        var h0 = h00 + ((h10 - h00) * fx);
-        var h1 = h01 + ((h11 - h01) * fx);
-        return Origin.Y + h0 + ((h1 - h0) * fz);
+        if (fx >= fz)
+        {
+            var h10 = heights[(iz * SamplesPerSide) + ix + 1];
+            return Origin.Y + h00 + ((h10 - h00) * fx) + ((h11 - h10) * fz);
+        }
+
+        var h01 = heights[((iz + 1) * SamplesPerSide) + ix];
+        return Origin.Y + h00 + ((h01 - h00) * fz) + ((h11 - h01) * fx);
     }
 
-    /// <summary>Unit surface normal at (x, z) from the bilinear surface's slope.</summary>
+    /// <summary>Unit surface normal of the terrain triangle under (x, z).</summary>
     public Vector3 GetNormal(float worldX, float worldZ)
     {
         var (ix, iz, fx, fz) = Locate(worldX, worldZ);
         var h00 = heights[(iz * SamplesPerSide) + ix];
-        var h10 = heights[(iz * SamplesPerSide) + ix + 1];
-        var h01 = heights[((iz + 1) * SamplesPerSide) + ix];
         var h11 = heights[((iz + 1) * SamplesPerSide) + ix + 1];
-        var dHdx = ((h10 - h00) * (1f - fz) + (h11 - h01) * fz) / CellSize;
-        var dHdz = ((h01 - h00) * (1f - fx) + (h11 - h10) * fx) / CellSize;
+        float dHdx, dHdz;
+        if (fx >= fz)
+        {
+            var h10 = heights[(iz * SamplesPerSide) + ix + 1];
+            dHdx = (h10 - h00) / CellSize;
+            dHdz = (h11 - h10) / CellSize;
+        }
+        else
+        {
+            var h01 = heights[((iz + 1) * SamplesPerSide) + ix];
+            dHdx = (h11 - h01) / CellSize;
+            dHdz = (h01 - h00) / CellSize;
+        }
+
         return Vector3.Normalize(new Vector3(-dHdx, 1f, -dHdz));
     }
 

@@ -1,3 +1,3 @@
-namespace Korin.Ecs;
+namespace Game;
 
 internal static class AssemblyMarker;

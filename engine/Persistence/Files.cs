@@ -1,0 +1,101 @@
+using System.Text;
+
+namespace EmberWings.Engine;
+
+/// <summary>
+/// The file and folder operations the save and preference code needs, with text as UTF-8. Symbolic links
+/// are never followed when deleting, so a link inside the data folder cannot take anything outside with it.
+/// </summary>
+public static class Files
+{
+    private static readonly UTF8Encoding utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
+    public static bool FolderExists(string path) => Directory.Exists(path);
+
+    /// <summary>Creates the folder and any missing parents; nothing happens when it exists.</summary>
+    public static void CreateFolder(string path) => Directory.CreateDirectory(path);
+
+    /// <summary>The paths of the files directly inside a folder, in the folder's listing order.</summary>
+    public static string[] ListFiles(string folder) => Directory.GetFiles(folder);
+
+    /// <summary>The paths of the real sub-folders directly inside a folder; links to folders are left out.</summary>
+    public static string[] ListSubfolders(string folder)
+    {
+        var result = new List<string>();
+        foreach (var sub in new DirectoryInfo(folder).EnumerateDirectories())
+        {
+            if (!IsLink(sub))
+            {
+                result.Add(sub.FullName);
+            }
+        }
+
+        return result.ToArray();
+    }
+
+    /// <summary>
+    /// Deletes a folder with everything in it, read-only files included. Links found inside are removed
+    /// themselves and what they point to is left alone; a folder that does not exist is no error.
+    /// </summary>
+    public static void DeleteFolder(string path)
+    {
+        var folder = new DirectoryInfo(path);
+        if (IsLink(folder))
+        {
+            DeleteLink(folder);
+            return;
+        }
+
+        if (!folder.Exists)
+        {
+            return;
+        }
+
+        foreach (var entry in folder.EnumerateFileSystemInfos())
+        {
+            if (IsLink(entry))
+            {
+                DeleteLink(entry);
+            }
+            else if (entry is DirectoryInfo sub)
+            {
+                DeleteFolder(sub.FullName);
+            }
+            else
+            {
+                entry.Attributes = FileAttributes.Normal;
+                entry.Delete();
+            }
+        }
+
+        folder.Attributes = FileAttributes.Normal;
+        folder.Delete();
+    }
+
+    public static string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+
+    /// <summary>Replaces the file's content atomically (see <see cref="AtomicFile"/>); the folder must exist.</summary>
+    public static void WriteAllText(string path, string text) => AtomicFile.Write(path, utf8NoMark.GetBytes(text));
+
+    /// <summary>Clears read-only and the other attributes, so the file can be replaced or deleted.</summary>
+    public static void SetAttributesNormal(string path) => File.SetAttributes(path, FileAttributes.Normal);
+
+    public static DateTime GetLastWriteTimeUtc(string path) => File.GetLastWriteTimeUtc(path);
+
+    private static bool IsLink(FileSystemInfo entry) =>
+        entry.LinkTarget is not null || (entry.Exists && (entry.Attributes & FileAttributes.ReparsePoint) != 0);
+
+    private static void DeleteLink(FileSystemInfo link)
+    {
+        // On Windows a folder link or junction is removed like an empty folder, which leaves its target;
+        // elsewhere unlinking removes any kind of link.
+        if (OperatingSystem.IsWindows() && (link.Attributes & FileAttributes.Directory) != 0)
+        {
+            Directory.Delete(link.FullName, recursive: false);
+        }
+        else
+        {
+            File.Delete(link.FullName);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace EmberWings.Engine;
+
+/// <summary>A linear RGBA colour with components nominally in 0..1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static Color White => new(1f, 1f, 1f);
+
+    public static Color Black => new(0f, 0f, 0f);
+
+    public static Color Clear => new(0f, 0f, 0f, 0f);
+
+    public static Color Red => new(1f, 0f, 0f);
+
+    public static Color Green => new(0f, 1f, 0f);
+
+    public static Color Blue => new(0f, 0f, 1f);
+
+    public static Color Yellow => new(1f, 0.92f, 0.016f);
+
+    public static Color Cyan => new(0f, 1f, 1f);
+
+    public static Color Magenta => new(1f, 0f, 1f);
+
+    public static Color Gray => new(0.5f, 0.5f, 0.5f);
+
+    /// <summary>A colour from 0..255 channel values, as colour pickers give them.</summary>
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>Interpolates every channel; t is clamped to 0..1.</summary>
+    public static Color Lerp(Color a, Color b, float t)
+    {
+        t = float.IsNaN(t) ? 0f : System.Math.Clamp(t, 0f, 1f);
+        return new Color(
+            a.R + ((b.R - a.R) * t),
+            a.G + ((b.G - a.G) * t),
+            a.B + ((b.B - a.B) * t),
+            a.A + ((b.A - a.A) * t));
+    }
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    public Vector4 ToVector4() => new(R, G, B, A);
+
+    /// <summary>Channel-wise product, the way tints combine.</summary>
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public static Color operator *(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A * k);
+}

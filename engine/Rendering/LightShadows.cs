@@ -1,0 +1,8 @@
+namespace EmberWings.Engine;
+
+public enum LightShadows
+{
+    None,
+    Hard,
+    Soft,
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace EmberWings.Engine;
+
+/// <summary>
+/// How a scene is lit and drawn: sky, fog, ambient light, the one directional light, and the quality settings
+/// (render scale, anti-aliasing) that the game copies, changes and makes current.
+/// </summary>
+public sealed class RenderSettings
+{
+    public const float MinRenderScale = 0.1f;
+    public const float MaxRenderScale = 1f;
+
+    private float fogStart = 50f;
+    private float fogEnd = 400f;
+    private Vector3 lightDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
+    private float lightIntensity = 1f;
+    private float renderScale = 1f;
+
+    public Color SkyColor { get; set; } = new(0.53f, 0.74f, 0.92f);
+
+    public bool FogEnabled { get; set; } = true;
+
+    public Color FogColor { get; set; } = new(0.7f, 0.82f, 0.92f);
+
+    /// <summary>Distance where fog begins; never negative.</summary>
+    public float FogStart
+    {
+        get => fogStart;
+        set => fogStart = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+    }
+
+    /// <summary>Distance where fog is complete; kept at or beyond <see cref="FogStart"/>.</summary>
+    public float FogEnd
+    {
+        get => MathF.Max(fogEnd, fogStart);
+        set => fogEnd = float.IsFinite(value) ? MathF.Max(0f, value) : fogStart;
+    }
+
+    public Color AmbientColor { get; set; } = new(0.45f, 0.48f, 0.55f);
+
+    /// <summary>The direction the light travels, unit length; a zero or invalid vector is refused.</summary>
+    public Vector3 LightDirection
+    {
+        get => lightDirection;
+        set
+        {
+            var length = value.Length();
+            if (!(length > 1e-6f) || !float.IsFinite(length))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A light direction needs a length.");
+            }
+
+            lightDirection = value / length;
+        }
+    }
+
+    public Color LightColor { get; set; } = new(1f, 0.96f, 0.88f);
+
+    /// <summary>Brightness multiplier; never negative.</summary>
+    public float LightIntensity
+    {
+        get => lightIntensity;
+        set => lightIntensity = float.IsFinite(value) ? MathF.Max(0f, value) : 1f;
+    }
+
+    public LightShadows Shadows { get; set; } = LightShadows.Hard;
+
+    /// <summary>The 3D scene is drawn at this fraction of the window's resolution and scaled up; kept in 0.1..1.</summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = float.IsNaN(value) ? MaxRenderScale : System.Math.Clamp(value, MinRenderScale, MaxRenderScale);
+    }
+
+    public bool AntiAliasing { get; set; } = true;
+
+    /// <summary>An independent copy, so changing it leaves the settings it came from alone.</summary>
+    public RenderSettings Copy() => (RenderSettings)MemberwiseClone();
+}

@@ -1,0 +1,3 @@
+namespace Korin;
+
+internal static class AssemblyMarker;

@@ -1,0 +1,8 @@
+using Korin.Ecs;
+
+namespace Ecs.Tests.Components;
+
+public struct Health : IComponent
+{
+    public int hp;
+}

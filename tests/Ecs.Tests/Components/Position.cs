@@ -1,0 +1,9 @@
+using Korin.Ecs;
+
+namespace Ecs.Tests.Components;
+
+public struct Position : IComponent
+{
+    public int x;
+    public int y;
+}

@@ -1,7 +1,0 @@
-namespace Ecs.Tests;
-
-public sealed class SmokeTests
-{
-    [Fact]
-    public void AssemblyLoads() => Assert.NotNull(typeof(Korin.Ecs.AssemblyMarker).Assembly);
-}

@@ -1,0 +1,164 @@
+using System.Text;
+using EmberWings.Engine;
+
+namespace Engine.Tests;
+
+public sealed class FilesTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void WriteAllTextReplacesTheWholeFileAsUtf8WithoutAMarkAndLeavesNoTemporary()
+    {
+        var path = temp.Combine("record.data");
+        Files.WriteAllText(path, "a much longer first version of the content");
+        Files.WriteAllText(path, "Flügel ✈ 翼");
+
+        Assert.Equal("Flügel ✈ 翼", Files.ReadAllText(path));
+        Assert.Equal(Encoding.UTF8.GetBytes("Flügel ✈ 翼"), File.ReadAllBytes(path));
+        Assert.Equal([path], Files.ListFiles(temp.Root));
+    }
+
+    [Theory]
+    [InlineData(0)] // the temporary cannot even be created (no room, no rights)
+    [InlineData(5)] // the disk fills up half way
+    public void FailedWriteLeavesTheOldFileIntactAndCleansUp(int bytesBeforeFailure)
+    {
+        var path = temp.Combine("record.data");
+        Files.WriteAllText(path, "old content");
+
+        var e = Assert.Throws<IOException>(() =>
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes("new content that never lands"), name => FailingStream.Open(name, bytesBeforeFailure)));
+
+        Assert.Equal("disk full", e.Message);
+        Assert.Equal("old content", Files.ReadAllText(path));
+        Assert.Equal([path], Files.ListFiles(temp.Root));
+    }
+
+    [Fact]
+    public void ListingSeparatesFilesFromRealSubfoldersAndSkipsFolderLinks()
+    {
+        var outside = temp.Combine("outside");
+        Directory.CreateDirectory(outside);
+        var folder = temp.Combine("data");
+        Files.CreateFolder(Path.Combine(folder, "a", "deep"));
+        File.WriteAllText(Path.Combine(folder, "one.data"), "1");
+        Directory.CreateSymbolicLink(Path.Combine(folder, "link"), outside);
+
+        Assert.True(Files.FolderExists(Path.Combine(folder, "a", "deep")));
+        Assert.Equal([Path.Combine(folder, "one.data")], Files.ListFiles(folder));
+        Assert.Equal([Path.Combine(folder, "a")], Files.ListSubfolders(folder));
+    }
+
+    [Fact]
+    public void DeleteFolderRemovesEverythingInsideButNothingLinksPointTo()
+    {
+        var outside = temp.Combine("outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "keep.txt"), "precious");
+        var outsideFile = temp.Combine("keep-too.txt");
+        File.WriteAllText(outsideFile, "also precious");
+
+        var root = temp.Combine("KorinGames");
+        var record = Path.Combine(root, "player_data");
+        Directory.CreateDirectory(Path.Combine(record, "nested"));
+        var readOnly = Path.Combine(record, "player_data_0.data");
+        File.WriteAllText(readOnly, "{}");
+        File.SetAttributes(readOnly, FileAttributes.ReadOnly);
+        File.WriteAllText(Path.Combine(record, "nested", "x.data"), "x");
+        Directory.CreateSymbolicLink(Path.Combine(record, "folder-link"), outside);
+        File.CreateSymbolicLink(Path.Combine(root, "file-link"), outsideFile);
+
+        Files.DeleteFolder(root);
+
+        Assert.False(Directory.Exists(root));
+        Assert.Equal("precious", File.ReadAllText(Path.Combine(outside, "keep.txt")));
+        Assert.Equal("also precious", File.ReadAllText(outsideFile));
+    }
+
+    [Fact]
+    public void DeleteFolderOfALinkRemovesOnlyTheLink()
+    {
+        var outside = temp.Combine("outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "keep.txt"), "precious");
+        var link = temp.Combine("link");
+        Directory.CreateSymbolicLink(link, outside);
+
+        Files.DeleteFolder(link);
+        Files.DeleteFolder(temp.Combine("never-existed"));
+
+        Assert.False(Path.Exists(link));
+        Assert.Equal("precious", File.ReadAllText(Path.Combine(outside, "keep.txt")));
+    }
+
+    [Fact]
+    public void SetAttributesNormalMakesAReadOnlyFileWritable()
+    {
+        var path = temp.Combine("locked.data");
+        File.WriteAllText(path, "x");
+        File.SetAttributes(path, FileAttributes.ReadOnly);
+
+        Files.SetAttributesNormal(path);
+
+        Files.WriteAllText(path, "y");
+        Assert.Equal("y", Files.ReadAllText(path));
+    }
+
+    /// <summary>A temporary file that takes a few bytes and then reports a full disk.</summary>
+    private sealed class FailingStream(FileStream inner, int bytesBeforeFailure) : Stream
+    {
+        public static Stream Open(string path, int bytesBeforeFailure)
+        {
+            if (bytesBeforeFailure == 0)
+            {
+                throw new IOException("disk full");
+            }
+
+            return new FailingStream(new FileStream(path, FileMode.Create, FileAccess.Write), bytesBeforeFailure);
+        }
+
+        public override bool CanRead => false;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => inner.Length;
+
+        public override long Position
+        {
+            get => inner.Position;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            inner.Write(buffer[..Math.Min(buffer.Length, bytesBeforeFailure)]);
+            inner.Flush();
+            throw new IOException("disk full");
+        }
+
+        public override void Flush() => inner.Flush();
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+            {
+                inner.Dispose();
+            }
+
+            base.Dispose(disposing);
+        }
+    }
+}
