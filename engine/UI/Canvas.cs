@@ -137,14 +137,14 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         eventSystem = EventSystem.For(SceneObject.Host!);
         eventSystem.Register(this);
         Refresh();
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         eventSystem?.Unregister(this);
         eventSystem = null;

@@ -30,6 +30,7 @@ public sealed class EventSystem
         // Layout runs before pointer hits (so they see this frame's placement) and again before the renderer reads it.
         host.AddSubsystem(FramePhase.BeforeUpdate, UpdateLayout, int.MinValue);
         host.AddSubsystem(FramePhase.AfterFrame, UpdateLayout, -1000);
+        _ = new PointerInputFeed(host, this);
     }
 
     /// <summary>The interface of the engine host of this thread.</summary>
@@ -40,6 +41,12 @@ public sealed class EventSystem
         ArgumentNullException.ThrowIfNull(host);
         return systems.GetValue(host, static h => new EventSystem(h));
     }
+
+    /// <summary>
+    /// Whether the input state's fingers and mouse drive the pointers each frame (the default). A test or tool
+    /// that calls <see cref="Process"/> itself switches it off, so the two never fight over one pointer.
+    /// </summary>
+    public bool FeedFromInput { get; set; } = true;
 
     /// <summary>The screen in pixels; setting it lays every canvas out anew.</summary>
     public Vector2 ScreenSize

@@ -105,13 +105,13 @@ public abstract class LayoutGroup : Behaviour
         }
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         EventSystem.For(SceneObject.Host!).Register(this);
         Rebuild();
     }
 
-    protected internal override void OnDisabled() => EventSystem.For(SceneObject.Host!).Unregister(this);
+    protected override void OnDisabled() => EventSystem.For(SceneObject.Host!).Unregister(this);
 
     private float Along(Vector2 size) => Axis == 0 ? size.X : size.Y;
 

@@ -118,13 +118,13 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         DragEnded?.Invoke();
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         dragging = false;
         velocity = Vector2.Zero;
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         var dt = Time.UnscaledDeltaTime;
         if (Content is null || !(dt > 0f))

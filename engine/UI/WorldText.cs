@@ -23,7 +23,7 @@ public sealed class WorldText : Behaviour
 
     public string FontName { get; set; } = "Default";
 
-    protected internal override void OnEnabled() => RenderWorld.For(SceneObject.Host!).WorldTexts.Add(this);
+    protected override void OnEnabled() => RenderWorld.For(SceneObject.Host!).WorldTexts.Add(this);
 
-    protected internal override void OnDisabled() => RenderWorld.For(SceneObject.Host!).WorldTexts.Remove(this);
+    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).WorldTexts.Remove(this);
 }

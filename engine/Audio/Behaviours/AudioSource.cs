@@ -86,7 +86,7 @@ public sealed class AudioSource : Behaviour
 
     public void Stop() => voice?.Stop();
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (PlayOnEnable && clip is not null)
         {
@@ -94,9 +94,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected internal override void OnDisabled() => Stop();
+    protected override void OnDisabled() => Stop();
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (voice is not null)
         {

@@ -57,7 +57,7 @@ public sealed class ParticleEffect : Behaviour
         }
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         RenderWorld.For(SceneObject.Host!).ParticleEffects.Add(this);
         if (PlayOnEnable)
@@ -66,9 +66,9 @@ public sealed class ParticleEffect : Behaviour
         }
     }
 
-    protected internal override void OnDisabled() => RenderWorld.For(SceneObject.Host!).ParticleEffects.Remove(this);
+    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).ParticleEffects.Remove(this);
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var b = Burst;
         b.Origin = Transform.Position;

@@ -93,9 +93,9 @@ public sealed class TrailRenderer : Behaviour
 
     public void Clear() => trail?.Clear();
 
-    protected internal override void OnEnabled() => RenderWorld.For(SceneObject.Host!).TrailRenderers.Add(this);
+    protected override void OnEnabled() => RenderWorld.For(SceneObject.Host!).TrailRenderers.Add(this);
 
-    protected internal override void OnDisabled() => RenderWorld.For(SceneObject.Host!).TrailRenderers.Remove(this);
+    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).TrailRenderers.Remove(this);
 
-    protected internal override void OnLateUpdate() => Trail.Step(Transform.Position, Engine.Time.DeltaTime);
+    protected override void OnLateUpdate() => Trail.Step(Transform.Position, Engine.Time.DeltaTime);
 }

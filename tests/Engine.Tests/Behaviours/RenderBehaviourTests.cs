@@ -70,6 +70,6 @@ public sealed class RenderBehaviourTests
 
     private sealed class Mover : Behaviour
     {
-        protected internal override void OnUpdate() => Transform.LocalPosition += Vector3.UnitX;
+        protected override void OnUpdate() => Transform.LocalPosition += Vector3.UnitX;
     }
 }

@@ -198,7 +198,7 @@ public sealed class PointerEventTests
 
         public int SeenInUpdate { get; private set; }
 
-        protected internal override void OnUpdate()
+        protected override void OnUpdate()
         {
             if (Clicked)
             {

@@ -13,6 +13,7 @@ internal sealed class UiFixture : IDisposable
         Host = new HeadlessHost();
         Events = EventSystem.For(Host.Engine);
         Events.ScreenSize = new Vector2(width, height);
+        Events.FeedFromInput = false;
         Host.Engine.AddSubsystem(FramePhase.BeforeUpdate, () =>
         {
             Events.Process(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pending));
