@@ -8,7 +8,7 @@ namespace EmberWings.Engine;
 /// bottom-left) and screen (pixels from the bottom-left, y up) at that size. Depth is the distance along the
 /// camera's forward axis.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : Behaviour, IUiCamera
 {
     // Until the platform reports a screen (headless runs never feed one), the view is a portrait phone's.
     public const int FallbackScreenWidth = 540;
@@ -123,6 +123,18 @@ public sealed class Camera : Behaviour
 
     /// <summary>The six planes bounding the view, normals inwards: left, right, bottom, top, near, far.</summary>
     public void CalculateFrustumPlanes(Span<Plane> planes) => Projection.CalculateFrustumPlanes(planes);
+
+    // A camera-space canvas is drawn by this camera, so its hit tests use the same conversions.
+    Vector3 IUiCamera.Position => Transform.Position;
+
+    Quaternion IUiCamera.Rotation => Transform.Rotation;
+
+    void IUiCamera.ScreenPointToRay(Vector2 screenPoint, out Vector3 origin, out Vector3 direction)
+    {
+        var ray = ScreenPointToRay(new Vector3(screenPoint, 0f));
+        origin = ray.Origin;
+        direction = ray.Direction;
+    }
 
     private static int OrFallback(int reported, int fallback) => reported > 0 ? reported : fallback;
 

@@ -35,6 +35,13 @@ public sealed class CameraTests : IDisposable
         var along = Vector3.Dot(world - ray.Origin, ray.Direction);
         Assert.True(Vector3.Distance(ray.GetPoint(along), world) < 1e-3f, $"the ray misses {world} by {Vector3.Distance(ray.GetPoint(along), world)}");
 
+        // A camera-space canvas sees the same conversions through the interface's view of the camera.
+        IUiCamera forCanvas = main;
+        forCanvas.ScreenPointToRay(new Vector2(screen.X, screen.Y), out var origin, out var direction);
+        Assert.Equal(ray.Origin, origin);
+        Assert.Equal(ray.Direction, direction);
+        Assert.Equal(obj.Transform.Position, forCanvas.Position);
+
         var viewport = main.WorldToViewportPoint(world);
         Assert.True(Vector3.Distance(world, main.ViewportToWorldPoint(viewport)) < 1e-3f);
 
