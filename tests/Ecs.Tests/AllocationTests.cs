@@ -97,6 +97,8 @@ public sealed class AllocationTests
         world.Q().For(static (ref Position p, ref Velocity _, ref Health _) => p.y++);
         world.Q().For(static (Entity _, ref Position p, ref Velocity _, ref Health _) => p.y++);
         world.Q().For(static (ref Position p, ref Velocity _, ref Health _, ref Linked _) => p.y++);
+        var count = default(CountRows);
+        world.Q().For<CountRows, Position, Velocity>(ref count);
     }
 
     private void DeferredRound()
@@ -133,5 +135,12 @@ public sealed class AllocationTests
         {
             entities[i].Destroy();
         }
+    }
+
+    private struct CountRows : IRowIterator<Position, Velocity>
+    {
+        public int rows;
+
+        public void Visit(ref Position position, ref Velocity velocity) => rows++;
     }
 }

@@ -54,6 +54,27 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void StructDrivenWalksVisitTheSameRowsAsDelegateWalksAndHonourTheTag()
+    {
+        var red = Tag.Hash("red");
+        for (var i = 0; i < 100; i++)
+        {
+            world.CreateEntity(new Position { x = i }, new Velocity { dx = 1 }, new Health { hp = 2 });
+            world.CreateEntity(new TagComp { tagHash = i % 2 == 0 ? red : 0 }, new Position { x = i });
+        }
+
+        var sum = new SumRows();
+        world.Q().For<SumRows, Position>(ref sum);
+        world.Q().For<SumRows, Position, Velocity>(ref sum);
+        world.Q().For<SumRows, Position, Velocity, Health>(ref sum);
+        var tagged = new SumRows();
+        world.Q(red).For<SumRows, Position>(ref tagged);
+
+        Assert.Equal((200 + 100 + 100, 2 * 4950 + 4950 + 100 + 4950 + 100 + 200), (sum.rows, sum.total));
+        Assert.Equal((50, 2450), (tagged.rows, tagged.total));
+    }
+
+    [Fact]
     public void WritesThroughTheReferenceAreSeenByLaterCallbacksAndTheReturnedFilterKeepsTheWalkedTypes()
     {
         var both = world.CreateEntity(new Position { x = 1 }, new Velocity { dx = 10 });
@@ -260,5 +281,29 @@ public sealed class WalkTests
 
         Assert.Equal(0, world.componentOperationLock);
         Assert.False(other.IsAlive());
+    }
+
+    private struct SumRows : IRowIterator<Position>, IRowIterator<Position, Velocity>, IRowIterator<Position, Velocity, Health>
+    {
+        public int rows;
+        public int total;
+
+        public void Visit(ref Position position)
+        {
+            rows++;
+            total += position.x;
+        }
+
+        public void Visit(ref Position position, ref Velocity velocity)
+        {
+            rows++;
+            total += position.x + velocity.dx;
+        }
+
+        public void Visit(ref Position position, ref Velocity velocity, ref Health health)
+        {
+            rows++;
+            total += position.x + velocity.dx + health.hp;
+        }
     }
 }
