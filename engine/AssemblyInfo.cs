@@ -1,3 +1,0 @@
-namespace EmberWings.Engine;
-
-internal static class AssemblyMarker;

@@ -1,0 +1,3 @@
+namespace EmberWings.Engine;
+
+internal delegate void ObjectFieldCopy(object source, object target, CopyContext context);

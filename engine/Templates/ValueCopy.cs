@@ -1,0 +1,3 @@
+namespace EmberWings.Engine;
+
+internal delegate T ValueCopy<T>(T value, CopyContext context);

@@ -1,0 +1,103 @@
+using Engine.Tests.Support;
+using EmberWings.Engine;
+
+namespace Engine.Tests.SceneLoading;
+
+public sealed class SceneLoadingTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Journal journal = new();
+
+    public SceneLoadingTests()
+    {
+        Recorder.Ambient = journal;
+        Scenes.Register("HangarScene", "Scenes/Hangar.scene", _ =>
+        {
+            var hangar = new SceneObject("hangar");
+            hangar.AddBehaviour<PlainRecorder>();
+            new SceneObject("board", hangar.Transform).AddBehaviour<PlainRecorder>();
+        });
+        Scenes.Register("Mission", "Scenes/Mission.scene", _ => new SceneObject("mission").AddBehaviour<PlainRecorder>());
+    }
+
+    public void Dispose()
+    {
+        Recorder.Ambient = null;
+        host.Dispose();
+    }
+
+    [Fact]
+    public void LoadSwapsAtTheNextFrameBoundaryDestroyingAllButKeptObjects()
+    {
+        host.LoadScene("HangarScene");
+        var keeper = new SceneObject("keeper") { KeepAcrossSceneLoads = true };
+        keeper.AddBehaviour<PlainRecorder>();
+        var hangar = Scenes.Active.RootObjects[0];
+        var loader = new SceneObject("loader").AddBehaviour<PlainRecorder>();
+        SceneLoad? load = null;
+        var doneInSameFrame = true;
+        host.Run(1, 0.02f);
+        loader.OnUpdateAction = _ =>
+        {
+            load ??= Scenes.LoadAsync("Scenes/Mission.scene");
+            doneInSameFrame = load.IsDone;
+        };
+
+        host.Run(1, 0.02f);
+        Assert.False(doneInSameFrame);
+        Assert.False(load!.IsDone);
+        Assert.Equal("HangarScene", Scenes.Active.Name);
+        journal.Clear();
+
+        host.Run(1, 0.02f);
+
+        Assert.True(load.IsDone);
+        var scene = Scenes.Active;
+        Assert.Equal(("Mission", "Scenes/Mission.scene", true), (scene.Name, scene.Path, scene.IsLoaded));
+        Assert.True(hangar.IsDestroyed);
+        Assert.False(keeper.IsDestroyed);
+        Assert.Equal(["keeper", "mission"], scene.RootObjects.Select(o => o.Name));
+        Assert.Same(keeper, keeper.GetBehaviour<PlainRecorder>()!.SceneObject);
+        Assert.Equal(
+            [
+                "hangar.disable", "hangar.destroyed(obj:True,exists:False,self:True)",
+                "board.disable", "board.destroyed(obj:True,exists:False,self:True)",
+                "loader.disable", "loader.destroyed(obj:True,exists:False,self:True)",
+                "mission.create", "mission.enable",
+                "mission.start", "keeper.update", "mission.update",
+            ],
+            journal.Lines.Where(l => !l.EndsWith(".fixed", StringComparison.Ordinal)).Take(11));
+        Assert.Single(journal.Matching("mission.create"));
+        Assert.Empty(journal.Matching("keeper.create"));
+    }
+
+    [Fact]
+    public void KeptObjectsAreFoundInTheNewScene()
+    {
+        var keeper = new SceneObject("keeper") { KeepAcrossSceneLoads = true };
+        var recorder = keeper.AddBehaviour<LateRecorder>();
+
+        host.LoadScene("Mission");
+
+        Assert.Same(recorder, Scenes.FindBehaviour<LateRecorder>());
+        Assert.Same(Scenes.Active, keeper.Scene);
+    }
+
+    [Fact]
+    public void UnknownSceneIsRefused()
+    {
+        Assert.Throws<ArgumentException>(() => Scenes.LoadAsync("Nowhere"));
+        Assert.True(Scenes.IsRegistered("Scenes/Hangar.scene"));
+    }
+
+    [Fact]
+    public void AssetsAreLoadedByNameAndTypeFromOneRegistry()
+    {
+        var template = new Template("LoadingUI");
+        Assets.Register("LoadingUI", template);
+
+        Assert.Same(template, Assets.Load<Template>("LoadingUI"));
+        Assert.Null(Assets.Load<string>("LoadingUI"));
+        Assert.Null(Assets.Load<Template>("Missing"));
+    }
+}

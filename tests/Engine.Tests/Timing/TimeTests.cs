@@ -1,0 +1,60 @@
+using EmberWings.Engine;
+
+namespace Engine.Tests.Timing;
+
+public sealed class TimeTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void FrameTimeIsScaledCappedAndCounted()
+    {
+        Time.TimeScale = 0.5f;
+        host.Run(2, 0.1f);
+        Assert.Equal((0.05f, 0.1f, 2), (Time.DeltaTime, Time.UnscaledDeltaTime, Time.FrameCount));
+        Assert.Equal(0.1f, Time.TimeSinceStart, 5);
+        Assert.Equal(0.2f, Time.UnscaledTimeSinceStart, 5);
+
+        Time.TimeScale = 1f;
+        host.Run(1, 5f);
+        Assert.Equal(1f / 3f, Time.UnscaledDeltaTime, 5);
+        Assert.Equal(1f / 3f, Time.DeltaTime, 5);
+    }
+
+    [Fact]
+    public void DeltaTimeInsideAFixedStepIsTheFixedStep()
+    {
+        var seen = new List<float>();
+        new SceneObject("body").AddBehaviour<DeltaProbe>().Seen = seen;
+        Time.FixedDeltaTime = 0.01f;
+        host.Run(1, 0f);
+        seen.Clear();
+
+        host.Run(1, 0.03f);
+
+        Assert.Equal([0.01f, 0.01f, 0.01f, 0.03f], seen);
+    }
+
+    [Fact]
+    public void SettingsKeepTheirValues()
+    {
+        Time.TargetFrameRate = 60;
+        Application.IsDevelopment = true;
+        Application.Version = "1.4.2";
+
+        Assert.Equal((60, true, "1.4.2", false), (Time.TargetFrameRate, Application.IsDevelopment, Application.Version, Application.IsQuitRequested));
+        Assert.Equal(0.02f, Time.FixedDeltaTime);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.FixedDeltaTime = 0f);
+    }
+
+    private sealed class DeltaProbe : Behaviour
+    {
+        public List<float>? Seen;
+
+        protected override void OnFixedUpdate() => Seen?.Add(Time.DeltaTime);
+
+        protected override void OnUpdate() => Seen?.Add(Time.DeltaTime);
+    }
+}
