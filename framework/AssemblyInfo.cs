@@ -1,3 +1,0 @@
-namespace Korin;
-
-internal static class AssemblyMarker;

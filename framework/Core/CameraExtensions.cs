@@ -1,0 +1,14 @@
+using System.Numerics;
+using EmberWings.Engine;
+
+namespace Korin.Core;
+
+public static class CameraExtensions
+{
+    /// <summary>Whether the point falls inside the view rectangle, in front of the camera or on its plane.</summary>
+    public static bool KorCanSeePoint(this CameraProjection camera, Vector3 worldPos)
+    {
+        var viewport = camera.WorldToViewportPoint(worldPos);
+        return viewport.X >= 0f && viewport.X <= 1f && viewport.Y >= 0f && viewport.Y <= 1f && viewport.Z >= 0f;
+    }
+}
