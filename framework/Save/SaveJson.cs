@@ -1,0 +1,102 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Korin.Save;
+
+/// <summary>
+/// The JSON form of save records: an object of the record's public fields, base-class fields first and
+/// then each class's fields in declaration order. Properties, constants, static and read-only fields are
+/// not part of a record. Reading accepts compact and indented text, ignores unknown keys, and leaves a
+/// field at the new record's value when its key is missing or null; a value of the wrong type or out of
+/// range for its field fails the whole read.
+/// </summary>
+internal static class SaveJson
+{
+    private static readonly JsonSerializerOptions compact = CreateOptions(indented: false);
+    private static readonly JsonSerializerOptions indented = CreateOptions(indented: true);
+
+    public static string Serialize(object record, bool indent) =>
+        JsonSerializer.Serialize(record, record.GetType(), indent ? indented : compact);
+
+    /// <summary>A fresh record read from the text; null when the text holds no record (a bare null).</summary>
+    public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, compact);
+
+    private static JsonSerializerOptions CreateOptions(bool indented)
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            WriteIndented = indented,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseFieldsInDeclarationOrder } },
+        };
+        options.MakeReadOnly();
+        return options;
+    }
+
+    private static void UseFieldsInDeclarationOrder(JsonTypeInfo typeInfo)
+    {
+        if (typeInfo.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+
+        var fields = new List<(JsonPropertyInfo Property, FieldInfo Field)>();
+        foreach (var property in typeInfo.Properties)
+        {
+            if (property.AttributeProvider is FieldInfo field && IsSaved(field))
+            {
+                fields.Add((property, field));
+            }
+        }
+
+        // Metadata tokens follow declaration order within a class; depth puts a base class's fields first.
+        fields.Sort((a, b) =>
+        {
+            var byDepth = Depth(a.Field.DeclaringType).CompareTo(Depth(b.Field.DeclaringType));
+            return byDepth != 0 ? byDepth : a.Field.MetadataToken.CompareTo(b.Field.MetadataToken);
+        });
+
+        typeInfo.Properties.Clear();
+        for (var i = 0; i < fields.Count; i++)
+        {
+            var property = fields[i].Property;
+            property.Order = i;
+            KeepValueOnNull(property);
+            typeInfo.Properties.Add(property);
+        }
+    }
+
+    private static bool IsSaved(FieldInfo field) =>
+        field.IsPublic && !field.IsStatic && !field.IsInitOnly && !field.IsDefined(typeof(NonSerializedAttribute));
+
+    private static int Depth(Type? type)
+    {
+        var depth = 0;
+        for (var t = type?.BaseType; t is not null; t = t.BaseType)
+        {
+            depth++;
+        }
+
+        return depth;
+    }
+
+    // A null where a text, list or record belongs is read like a missing key, so the game never meets a
+    // null field it does not expect.
+    private static void KeepValueOnNull(JsonPropertyInfo property)
+    {
+        var set = property.Set;
+        if (set is null || property.PropertyType.IsValueType)
+        {
+            return;
+        }
+
+        property.Set = (record, value) =>
+        {
+            if (value is not null)
+            {
+                set(record, value);
+            }
+        };
+    }
+}

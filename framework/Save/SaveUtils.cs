@@ -1,0 +1,228 @@
+using System.Globalization;
+using System.Reflection;
+using EmberWings.Engine;
+
+namespace Korin.Save;
+
+/// <summary>
+/// Loads and saves the typed save records. Every caller of <see cref="Load{T}"/> gets the same live record
+/// of a type, which the game changes in place; <see cref="SaveAll"/> writes them all, each to the next file
+/// of its rotation. Main thread only.
+/// </summary>
+public static partial class SaveUtils
+{
+    public const string RootFolderName = "KorinGames";
+
+    // Saved in the order the records were first loaded.
+    private static readonly OrderedDictionary<Type, ISerializedData> cache = new();
+    private static readonly HashSet<Type> loading = [];
+
+    public static string RootPath => Path.Combine(DataFolder.Root, RootFolderName);
+
+    public static string GetDirectory(string directoryName) => Path.Combine(RootPath, directoryName);
+
+    public static string GetFilePath(string fileName, int fileIdx) =>
+        Path.Combine(GetDirectory(fileName), string.Format(CultureInfo.InvariantCulture, "{0}_{1}.data", fileName, fileIdx));
+
+    /// <summary>
+    /// The live record of T: read from the newest file of its folder that parses, or a new record when none
+    /// does. Files that do not parse are logged and left on disk untouched.
+    /// </summary>
+    public static T Load<T>()
+        where T : SerializedData<T>, new()
+    {
+        if (cache.TryGetValue(typeof(T), out var live))
+        {
+            return (T)live;
+        }
+
+        // A record's OnAfterLoad asking for its own record would start the load over and over.
+        if (!loading.Add(typeof(T)))
+        {
+            throw new InvalidOperationException($"{typeof(T).Name} is loaded again while it is being loaded");
+        }
+
+        try
+        {
+            var record = ReadNewestGood<T>() ?? new T();
+            cache[typeof(T)] = record;
+            return record;
+        }
+        finally
+        {
+            loading.Remove(typeof(T));
+        }
+    }
+
+    /// <summary>Writes every live record; a failure is logged and ends the pass, the next pass starts over.</summary>
+    public static void SaveAll()
+    {
+        // A snapshot, since a record's OnBeforeSave may load another record.
+        foreach (var record in cache.Values.ToArray())
+        {
+            try
+            {
+                RawSave(record);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[Save] Saving {record.GetType().Name} failed");
+                return;
+            }
+        }
+    }
+
+    /// <summary>Writes one record to the next file of its rotation; the files already written stay whole.</summary>
+    public static void RawSave(object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (record is not ISerializedData data)
+        {
+            throw new ArgumentException($"{record.GetType().Name} is not a save record", nameof(record));
+        }
+
+        var settings = SettingsOf(record.GetType());
+        Files.CreateFolder(GetDirectory(settings.fileName));
+
+        var previousIdx = data.CurrentFileIdx;
+        try
+        {
+            data.CurrentFileIdx = Slot((long)previousIdx + 1, RotationLength(settings));
+            data.ApplicationVersionAtLastSave = Application.Version;
+            SaveFileWriter.Reach(SaveStep.Rotate);
+            var path = GetFilePath(settings.fileName, data.CurrentFileIdx);
+            data.OnBeforeSave();
+            SaveFileWriter.Write(path, SaveJson.Serialize(record, Application.IsDevelopment));
+        }
+        catch
+        {
+            // Nothing reached the disk, so the next save aims at the same slot and the rotation keeps its order.
+            data.CurrentFileIdx = previousIdx;
+            throw;
+        }
+    }
+
+    /// <summary>Forgets every live record and deletes all save data.</summary>
+    public static void ResetAllData()
+    {
+        cache.Clear();
+        DeleteDirectory(RootPath);
+    }
+
+    public static void DeleteAllSaveFiles() => DeleteDirectory(RootPath);
+
+    /// <summary>
+    /// Deletes a folder with everything in it, read-only files included. Links inside are removed as links;
+    /// what they point to is never touched.
+    /// </summary>
+    public static void DeleteDirectory(string directory)
+    {
+        try
+        {
+            Files.DeleteFolder(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, $"[Save] Deleting \"{directory}\" failed");
+        }
+    }
+
+    /// <summary>Forgets every live record; the files stay.</summary>
+    public static void Reset() => cache.Clear();
+
+    /// <summary>Creates the object that saves every live record when the application loses focus, pauses or quits.</summary>
+    public static void Instantiate()
+    {
+        // A second saver would save every record twice per event and rotate the backups away twice as fast.
+        if (Scenes.FindBehaviour<AutoSaveMono>(includeInactive: true) is not null)
+        {
+            return;
+        }
+
+        var saver = new SceneObject(AutoSaveMono.ObjectName) { KeepAcrossSceneLoads = true };
+        saver.AddBehaviour<AutoSaveMono>();
+    }
+
+    private static T? ReadNewestGood<T>()
+        where T : SerializedData<T>, new()
+    {
+        var settings = SettingsOf(typeof(T));
+        var directory = GetDirectory(settings.fileName);
+        if (!Files.FolderExists(directory))
+        {
+            Log.Info($"[Save] No save folder for {settings.fileName} yet; starting with a new record");
+            return null;
+        }
+
+        var rotationLength = RotationLength(settings);
+        List<string> files;
+        try
+        {
+            files = SaveFileOrder.NewestFirst(directory, settings.fileName, rotationLength);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, $"[Save] The save folder of {settings.fileName} cannot be listed; starting with a new record, the files are kept as they are");
+            return null;
+        }
+
+        foreach (var path in files)
+        {
+            if (TryRead<T>(path, rotationLength) is { } record)
+            {
+                return record;
+            }
+        }
+
+        Log.Warning(files.Count == 0
+            ? $"[Save] The save folder of {settings.fileName} holds no save files; starting with a new record"
+            : $"[Save] None of the {files.Count} save files of {settings.fileName} could be read; starting with a new record, the files are kept as they are");
+        return null;
+    }
+
+    private static T? TryRead<T>(string path, int rotationLength)
+        where T : SerializedData<T>, new()
+    {
+        try
+        {
+            // Read into a fresh record, so a file that fails half way changes nothing that is in use.
+            var record = SaveJson.Deserialize<T>(Files.ReadAllText(path))
+                ?? throw new InvalidDataException("the file holds no record");
+            record.currentFileIdx = NormalisedSlot(record.currentFileIdx, rotationLength, path);
+            record.OnAfterLoad();
+            return record;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"File Corrupted {path}");
+            Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    // The slot comes from the file, so it is outside input: out of range it would name files outside the
+    // rotation or overflow when the next save steps past it.
+    private static int NormalisedSlot(int slot, int rotationLength, string path)
+    {
+        var normalised = Slot(slot, rotationLength);
+        if (normalised != slot)
+        {
+            Log.Warning($"[Save] {path}: currentFileIdx {slot} is outside 0..{rotationLength - 1}; using {normalised}");
+        }
+
+        return normalised;
+    }
+
+    private static int Slot(long index, int rotationLength)
+    {
+        var slot = index % rotationLength;
+        return (int)(slot < 0 ? slot + rotationLength : slot);
+    }
+
+    // While developing, one indented file holds the current state where a developer can always find it.
+    private static int RotationLength(SaveSettingsAttribute settings) => Application.IsDevelopment ? 1 : settings.backupNumber;
+
+    private static SaveSettingsAttribute SettingsOf(Type type) =>
+        type.GetCustomAttribute<SaveSettingsAttribute>()
+        ?? throw new InvalidOperationException($"{type.Name} has no {nameof(SaveSettingsAttribute)} and cannot be loaded or saved");
+}

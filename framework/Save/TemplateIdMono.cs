@@ -1,0 +1,9 @@
+using EmberWings.Engine;
+
+namespace Korin.Save;
+
+/// <summary>Names the object template it sits on.</summary>
+public sealed class TemplateIdMono : Behaviour
+{
+    public string id = "";
+}

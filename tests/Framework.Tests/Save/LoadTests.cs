@@ -1,0 +1,135 @@
+using EmberWings.Engine;
+using Korin.Save;
+
+namespace Framework.Tests.Save;
+
+[Collection(SaveStateCollection.Name)]
+public sealed class LoadTests : IDisposable
+{
+    private static readonly DateTime older = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime newer = older.AddMinutes(5);
+
+    private readonly SaveFolderFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    [Theory]
+    [InlineData("""{"name":"torn","lev""")] // cut off mid-write by an older version of the game
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""["an","array"]""")]
+    [InlineData("""{"name":"bad","level":"ten"}""")] // wrong type
+    [InlineData("""{"name":"bad","level":3000000000}""")] // out of range for a 32-bit field
+    [InlineData("""{"name":"bad","money":1.5}""")]
+    [InlineData("""{"name":"bad","level":null}""")]
+    [InlineData("""{"name":"bad","tags":"first"}""")]
+    [InlineData("""{"name":"bad","cell":{"idx":"x"}}""")]
+    [InlineData("""{"name":"bad","failOnLoad":true}""")] // parses, but the record refuses it
+    public void ACorruptNewestFileIsLoggedKeptAndTheOlderOneLoadsWhole(string newest)
+    {
+        fixture.WriteFile("test_record", "test_record_1.data", """{"currentFileIdx":1,"name":"older","level":7,"tags":["kept"]}""", older);
+        var corrupt = fixture.WriteFile("test_record", "test_record_2.data", newest, newer);
+
+        var record = SaveUtils.Load<TestRecord>();
+
+        Assert.Equal(("older", 7, 1), (record.name, record.level, record.currentFileIdx));
+        Assert.Equal(["kept"], record.tags);
+        Assert.Equal($"File Corrupted {corrupt}", fixture.Errors[0]);
+        Assert.Equal(2, fixture.Errors.Length);
+        Assert.Equal(newest, File.ReadAllText(corrupt));
+
+        SaveUtils.SaveAll();
+
+        // The older file decides where the rotation goes on.
+        Assert.Equal(2, record.currentFileIdx);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoReadableFileGivesANewRecordThatStaysLiveAndTheLogSaysWhy(bool folderHasFiles)
+    {
+        Directory.CreateDirectory(fixture.RecordFolder("test_record"));
+        if (folderHasFiles)
+        {
+            fixture.WriteFile("test_record", "test_record_0.data", "{", older);
+            fixture.WriteFile("test_record", "test_record_1.data", """{"failOnLoad":true,"name":"refused"}""", newer);
+        }
+
+        var record = SaveUtils.Load<TestRecord>();
+
+        Assert.Equal(("new", 1, 0, false), (record.name, record.level, record.currentFileIdx, record.failOnLoad));
+        Assert.Same(record, SaveUtils.Load<TestRecord>());
+        Assert.Equal(folderHasFiles ? 4 : 0, fixture.Errors.Length);
+        Assert.Contains(fixture.Logged, l => l.Level == LogLevel.Warning && l.Message.Contains("starting with a new record", StringComparison.Ordinal));
+        if (folderHasFiles)
+        {
+            Assert.Equal("{", File.ReadAllText(SaveUtils.GetFilePath("test_record", 0)));
+        }
+
+        SaveUtils.SaveAll();
+
+        Assert.Equal(1, record.currentFileIdx);
+    }
+
+    [Theory]
+    [InlineData(-1, 2)]
+    [InlineData(3, 0)]
+    [InlineData(5, 2)]
+    [InlineData(int.MaxValue, 1)]
+    [InlineData(int.MinValue, 1)]
+    public void ASlotReadFromAFileIsBroughtIntoTheRotation(int stored, int expected)
+    {
+        fixture.WriteFile("test_record", "test_record_0.data", $$"""{"currentFileIdx":{{stored}},"name":"odd"}""", older);
+
+        var record = SaveUtils.Load<TestRecord>();
+        SaveUtils.SaveAll();
+
+        Assert.Equal("odd", record.name);
+        Assert.Contains(fixture.Logged, l => l.Level == LogLevel.Warning && l.Message.Contains($"currentFileIdx {stored}", StringComparison.Ordinal));
+        Assert.Equal((expected + 1) % 3, record.currentFileIdx);
+        Assert.All(fixture.FileNames("test_record"), name => Assert.Matches("^test_record_[0-2]\\.data$", name));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 }, 1)]
+    [InlineData(new[] { 1, 0 }, 1)]
+    [InlineData(new[] { 1, 2 }, 2)]
+    [InlineData(new[] { 2, 0 }, 0)] // the rotation wraps from the last slot to the first
+    [InlineData(new[] { 0, 2 }, 0)]
+    [InlineData(new[] { 2, 1, 0 }, 2)]
+    public void FilesWithTheSameTimeAreOrderedByTheRotation(int[] slots, int expectedWinner)
+    {
+        foreach (var slot in slots)
+        {
+            fixture.WriteFile("test_record", $"test_record_{slot}.data", $$"""{"currentFileIdx":{{slot}},"name":"slot {{slot}}"}""", newer);
+        }
+
+        Assert.Equal($"slot {expectedWinner}", SaveUtils.Load<TestRecord>().name);
+    }
+
+    [Fact]
+    public void AnyNewestFileOfTheFolderIsTriedButStrayTemporariesAreNot()
+    {
+        fixture.WriteFile("test_record", "test_record_1.data", """{"currentFileIdx":1,"name":"rotation"}""", older);
+        fixture.WriteFile("test_record", "copied by hand.json", """{"currentFileIdx":1,"name":"by hand"}""", newer);
+        fixture.WriteFile("test_record", "test_record_2.data.tmp", """{"currentFileIdx":2,"na""", newer.AddMinutes(1));
+
+        Assert.Equal("by hand", SaveUtils.Load<TestRecord>().name);
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
+    public void ARecordThatFailsOnAfterLoadIsNeverHandedOut()
+    {
+        fixture.WriteFile("test_record", "test_record_1.data", """{"currentFileIdx":1,"name":"good"}""", older);
+        fixture.WriteFile("test_record", "test_record_2.data", """{"currentFileIdx":2,"name":"refused","failOnLoad":true}""", newer);
+
+        var record = SaveUtils.Load<TestRecord>();
+
+        Assert.Equal("good", record.name);
+        Assert.Same(record, SaveUtils.Load<TestRecord>());
+        Assert.Equal("refused by OnAfterLoad", fixture.Errors[1]);
+    }
+}

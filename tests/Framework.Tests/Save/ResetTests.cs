@@ -1,0 +1,45 @@
+using Korin.Save;
+
+namespace Framework.Tests.Save;
+
+[Collection(SaveStateCollection.Name)]
+public sealed class ResetTests : IDisposable
+{
+    private readonly SaveFolderFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    [Fact]
+    public void ResetAllDataRemovesEverySaveButNothingALinkPointsTo()
+    {
+        var outside = Path.Combine(fixture.DataRoot, "outside");
+        Directory.CreateDirectory(outside);
+        var precious = Path.Combine(outside, "precious.txt");
+        File.WriteAllText(precious, "not a save");
+        var orphan = SaveUtils.Load<TestRecord>();
+        SaveUtils.SaveAll();
+        var saved = SaveUtils.GetFilePath("test_record", 1);
+        File.SetAttributes(saved, FileAttributes.ReadOnly);
+        Directory.CreateSymbolicLink(Path.Combine(SaveUtils.RootPath, "linked folder"), outside);
+        File.CreateSymbolicLink(Path.Combine(fixture.RecordFolder("test_record"), "linked.data"), precious);
+
+        SaveUtils.ResetAllData();
+
+        Assert.False(Directory.Exists(SaveUtils.RootPath));
+        Assert.Equal("not a save", File.ReadAllText(precious));
+
+        var fresh = SaveUtils.Load<TestRecord>();
+        Assert.NotSame(orphan, fresh);
+        Assert.Equal(0, fresh.currentFileIdx);
+        SaveUtils.SaveAll();
+        Assert.Equal(["test_record_1.data"], fixture.FileNames("test_record"));
+    }
+
+    [Fact]
+    public void DeletingAFolderThatIsNotThereIsNoError()
+    {
+        SaveUtils.DeleteAllSaveFiles();
+
+        Assert.Empty(fixture.Errors);
+    }
+}
