@@ -123,7 +123,7 @@ public sealed class EngineHost : IDisposable
             Steps.RunUpdate();
             subsystems[(int)FramePhase.AfterUpdate].Run();
             Steps.RunLateUpdate();
-            Overlay.BeginPass();
+            Overlay.BeginPass(InputState.Of(this));
             Steps.RunOverlay();
             Overlay.EndPass();
             Lifecycle.ProcessDestroyQueue();

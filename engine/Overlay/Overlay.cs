@@ -13,9 +13,9 @@ public static class Overlay
 
     public static OverlayFrame Current => EngineHost.Current.Overlay;
 
-    public static int ScreenWidth => Current.SurfaceWidth;
+    public static int ScreenWidth => Input.ScreenWidth;
 
-    public static int ScreenHeight => Current.SurfaceHeight;
+    public static int ScreenHeight => Input.ScreenHeight;
 
     /// <summary>The drawing matrix's scale (x, y).</summary>
     public static Vector2 Scale

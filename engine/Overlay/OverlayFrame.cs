@@ -4,7 +4,7 @@ namespace EmberWings.Engine;
 
 /// <summary>
 /// The immediate-mode overlay of one host: the commands of the current overlay pass, the drawing matrix, the
-/// stack of open areas and the pointer the host fed for this frame.
+/// stack of open areas, and this frame's click taken from the engine's input.
 /// </summary>
 public sealed class OverlayFrame
 {
@@ -14,34 +14,11 @@ public sealed class OverlayFrame
     private Vector2 pointer;
     private bool pointerClicked;
 
-    /// <summary>Size of the surface the overlay is drawn onto, in pixels; the window keeps it current.</summary>
-    public int SurfaceWidth { get; private set; } = 540;
-
-    public int SurfaceHeight { get; private set; } = 960;
-
     /// <summary>Scale of the drawing matrix; reset to (1, 1) at the start of every overlay pass.</summary>
     public Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>What the last (or current) overlay pass drew, in drawing order.</summary>
     public IReadOnlyList<OverlayCommand> Commands => commands;
-
-    public void SetSurfaceSize(int width, int height)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        SurfaceWidth = width;
-        SurfaceHeight = height;
-    }
-
-    /// <summary>
-    /// The pointer for the coming overlay pass, in surface pixels (origin top-left, y down); a click answers
-    /// one pass only.
-    /// </summary>
-    public void FeedPointer(Vector2 surfacePosition, bool clicked)
-    {
-        pointer = surfacePosition;
-        pointerClicked = clicked;
-    }
 
     public void BeginArea(OverlayRect area)
     {
@@ -77,8 +54,9 @@ public sealed class OverlayFrame
         return placed.Contains(pointer / Scale);
     }
 
-    internal void BeginPass()
+    internal void BeginPass(InputState input)
     {
+        TakePointer(input);
         commands.Clear();
         areaOrigins.Clear();
         origin = Vector2.Zero;
@@ -86,6 +64,29 @@ public sealed class OverlayFrame
     }
 
     internal void EndPass() => pointerClicked = false;
+
+    // The overlay counts from the top-left, y down; input counts from the bottom-left, y up.
+    private void TakePointer(InputState input)
+    {
+        pointerClicked = false;
+        if (input.MouseLeftPressedThisFrame)
+        {
+            pointerClicked = true;
+            pointer = new Vector2(input.MousePosition.X, input.ScreenHeight - input.MousePosition.Y);
+            return;
+        }
+
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began)
+            {
+                pointerClicked = true;
+                pointer = new Vector2(touch.Position.X, input.ScreenHeight - touch.Position.Y);
+                return;
+            }
+        }
+    }
 
     private OverlayRect Add(OverlayCommandKind kind, OverlayRect rect, string? text, float fontSize)
     {

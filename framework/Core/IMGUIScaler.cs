@@ -31,13 +31,15 @@ public sealed class IMGUIScaler : Behaviour
 
     protected override void OnOverlay()
     {
-        if (referenceResolutionX <= 0 || referenceResolutionY <= 0)
+        float w = Overlay.ScreenWidth;
+        float h = Overlay.ScreenHeight;
+
+        // Before the platform has reported a screen there is nothing to scale to.
+        if (w <= 0f || h <= 0f || referenceResolutionX <= 0 || referenceResolutionY <= 0)
         {
             return;
         }
 
-        float w = Overlay.ScreenWidth;
-        float h = Overlay.ScreenHeight;
         float rx = referenceResolutionX;
         float ry = referenceResolutionY;
 
