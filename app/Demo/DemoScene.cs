@@ -77,7 +77,7 @@ internal sealed class DemoScene : IWindowApp, IAudioSource
             if (pressedOnButton && onButton)
             {
                 clicked = !clicked;
-                blipSamplesLeft = AudioOutput.SampleRate / 8;
+                blipSamplesLeft = AudioDevice.SampleRate / 8;
                 blipSample = 0;
                 Log.Info("[Smoke] Button clicked");
             }
@@ -137,8 +137,8 @@ internal sealed class DemoScene : IWindowApp, IAudioSource
                 continue;
             }
 
-            var t = blipSample / (float)AudioOutput.SampleRate;
-            buffer[i] = 0.25f * MathF.Sin(MathF.Tau * (880f - (2400f * t)) * t) * (blipSamplesLeft / (AudioOutput.SampleRate / 8f));
+            var t = blipSample / (float)AudioDevice.SampleRate;
+            buffer[i] = 0.25f * MathF.Sin(MathF.Tau * (880f - (2400f * t)) * t) * (blipSamplesLeft / (AudioDevice.SampleRate / 8f));
             blipSample++;
             blipSamplesLeft--;
         }

@@ -1,6 +1,6 @@
 namespace EmberWings.Engine.Raylib;
 
-/// <summary>Renders the game's sound: mono float PCM at <see cref="AudioOutput.SampleRate"/>, one sample per slot.</summary>
+/// <summary>Renders the game's sound: mono float PCM at <see cref="AudioDevice.SampleRate"/>, one sample per slot.</summary>
 public interface IAudioSource
 {
     /// <summary>Fills the whole buffer (silence included); called on the main thread between frames.</summary>

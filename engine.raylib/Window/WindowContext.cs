@@ -3,7 +3,7 @@ namespace EmberWings.Engine.Raylib;
 /// <summary>The window's drawing and sound services handed to the app.</summary>
 public sealed class WindowContext
 {
-    internal WindowContext(WorldRenderer world, Canvas2D canvas, AudioOutput audio)
+    internal WindowContext(WorldRenderer world, Canvas2D canvas, AudioDevice audio)
     {
         World = world;
         Canvas = canvas;
@@ -14,7 +14,7 @@ public sealed class WindowContext
 
     public Canvas2D Canvas { get; }
 
-    public AudioOutput Audio { get; }
+    public AudioDevice Audio { get; }
 
     public int Width => Canvas2D.Width;
 

@@ -57,7 +57,7 @@ public sealed class WindowHost
     {
         using var font = new UiFont();
         using var world = new WorldRenderer();
-        using var audio = new AudioOutput();
+        using var audio = new AudioDevice();
         var context = new WindowContext(world, new Canvas2D(font), audio);
         var clock = new FixedStepClock(options.FixedStep);
         var input = default(InputSnapshot);

@@ -7,7 +7,7 @@ namespace EmberWings.Engine.Raylib;
 /// game runs on silently. The stream is refilled from the main loop rather than the device's own thread, so
 /// the source never needs to be thread-safe.
 /// </summary>
-public sealed class AudioOutput : IDisposable
+public sealed class AudioDevice : IDisposable
 {
     public const int SampleRate = 44100;
 
@@ -18,7 +18,7 @@ public sealed class AudioOutput : IDisposable
     private AudioStream stream;
     private IAudioSource? source;
 
-    internal AudioOutput()
+    internal AudioDevice()
     {
         RL.InitAudioDevice();
         IsAvailable = RL.IsAudioDeviceReady();
