@@ -1,4 +1,5 @@
 using EmberWings.Engine;
+using Korin.Core;
 
 namespace Korin.Tween;
 
@@ -8,7 +9,7 @@ namespace Korin.Tween;
 /// </summary>
 public sealed class TweenRunner
 {
-    internal readonly RunningTweenList runningTweens;
+    public readonly DynamicArray<RunningTween> runningTweens;
     public readonly Transform targetTransform;
     public readonly bool isStartStateLocal;
 
@@ -23,7 +24,7 @@ public sealed class TweenRunner
     public TweenRunner(Transform targetTransform, bool isLocal)
     {
         this.targetTransform = targetTransform;
-        runningTweens = new RunningTweenList(2);
+        runningTweens = new DynamicArray<RunningTween>(2);
         SetupNewTween(isLocal);
         isStartStateLocal = isLocal;
         playBackward = false;
