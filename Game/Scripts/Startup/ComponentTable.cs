@@ -3,6 +3,7 @@ using Korin.EcsBridge;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tween;
 
 namespace Game;
 
@@ -33,6 +34,7 @@ public static class ComponentTable
         // Misc: lifetime components go around the routine component.
         TypeManager.Register<RoutineComp>();
 
-        // Tween library: none yet.
+        // Tween library.
+        TypeManager.Register<TweenComp>();
     }
 }

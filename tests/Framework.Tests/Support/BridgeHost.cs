@@ -4,6 +4,7 @@ using Korin.EcsBridge;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tween;
 
 namespace Framework.Tests.Support;
 
@@ -28,6 +29,7 @@ public sealed class BridgeHost : IDisposable
         TypeManager.Register<LinkComp>();
         TypeManager.Register<ValuesComp>();
         TypeManager.Register<MarkComp>();
+        TypeManager.Register<TweenComp>();
     }
 
     public BridgeHost()
