@@ -32,7 +32,12 @@ public static class ComponentTable
         TypeManager.Register<TransformComp>();
 
         // Misc: lifetime components go around the routine component.
+        TypeManager.Register<AnimatorComp>();
         TypeManager.Register<RoutineComp>();
+        TypeManager.Register<DestroyLaterComp>();
+        TypeManager.Register<DestroyOutOfScreenComp>();
+        TypeManager.Register<DestroyTogetherComp>();
+        TypeManager.Register<DetachAndFollowParentComp>();
 
         // Tween library.
         TypeManager.Register<TweenComp>();

@@ -23,6 +23,11 @@ public sealed class BridgeHost : IDisposable
         TypeManager.Register<SceneObjectEntityComp>();
         TypeManager.Register<TransformComp>();
         TypeManager.Register<RoutineComp>();
+        TypeManager.Register<AnimatorComp>();
+        TypeManager.Register<DestroyLaterComp>();
+        TypeManager.Register<DestroyOutOfScreenComp>();
+        TypeManager.Register<DestroyTogetherComp>();
+        TypeManager.Register<DetachAndFollowParentComp>();
         TypeManager.Register<RigidbodyComp>();
         TypeManager.Register<ParticleComp>();
         TypeManager.Register<HealthComp>();

@@ -33,12 +33,14 @@ public sealed class GameStartupTests : IDisposable
         _ = new World(64);
 
         Assert.Equal(
-            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(SceneObjectEntityComp), typeof(TransformComp), typeof(RoutineComp), typeof(TweenComp)],
+            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
+                typeof(AnimatorComp), typeof(RoutineComp), typeof(DestroyLaterComp), typeof(DestroyOutOfScreenComp), typeof(DestroyTogetherComp), typeof(DetachAndFollowParentComp),
+                typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
         Assert.Equal(3, ComponentInfo<TagComp>.id);
         Assert.Equal(5, ComponentInfo<TransformComp>.id);
         Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([4, 5]));
-        Assert.Contains("Number of Components:7", lines);
+        Assert.Contains("Number of Components:12", lines);
     }
 
     [Fact]

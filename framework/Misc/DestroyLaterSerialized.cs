@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Korin.Misc;
+
+public sealed class DestroyLaterSerialized : SerializedComponent<DestroyLaterComp>
+{
+}
