@@ -77,11 +77,11 @@ internal static class TestScene
 
         // Straight down over the parked plane; the interface's minimap image shows it by this object's name.
         var overhead = new SceneObject(MinimapCameraName);
-        overhead.Transform.Position = new Vector3(0f, ground + 160f, 40f);
+        overhead.Transform.Position = new Vector3(0f, ground + 70f, 28f);
         overhead.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
         var minimap = overhead.AddBehaviour<Camera>();
-        minimap.FieldOfView = 70f;
-        minimap.FarClip = 400f;
+        minimap.FieldOfView = 60f;
+        minimap.FarClip = 200f;
         minimap.BackgroundColor = Color.FromBytes(30, 40, 60);
         minimap.RenderTarget = new RenderTarget(160, 160);
     }
@@ -140,13 +140,13 @@ internal static class TestScene
             buttonLabel.Text = "Clicked!";
         });
 
-        // The minimap: the overhead camera's picture clipped by a mask, under a rounded border.
+        // The minimap: the overhead camera's picture clipped by a mask, under a border.
         var frame = Place(RectTransform.Create("Minimap", root), 370f, 790f, 150f, 150f);
         frame.SceneObject.AddBehaviour<Mask>();
         var picture = Place(RectTransform.Create("Minimap Picture", frame), 0f, 0f, 150f, 150f).SceneObject.AddBehaviour<Image>();
         picture.Sprite = new Sprite(MinimapCameraName);
         var border = Place(RectTransform.Create("Minimap Border", frame), 0f, 0f, 150f, 150f).SceneObject.AddBehaviour<Image>();
-        border.Sprite = Sprite.RoundedPanel("Minimap Border", 14f, outline: 5f);
+        border.Sprite = Sprite.RoundedPanel("Minimap Border", 0f, outline: 5f);
         border.Color = panel;
         border.RaycastTarget = false;
     }
