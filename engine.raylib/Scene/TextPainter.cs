@@ -24,7 +24,7 @@ internal sealed class TextPainter
     /// <param name="alpha">Multiplies the alpha of every run's colour.</param>
     public void Draw(string text, IReadOnlyList<TextRun>? runs, RaylibColor color, float alpha, Rect box, float size, UiAlignment alignment)
     {
-        if (text.Length == 0 || !(size >= 1f) || color.A == 0 && runs is null)
+        if (text.Length == 0 || !(size >= 1f) || (color.A == 0 && runs is null))
         {
             return;
         }

@@ -30,7 +30,12 @@ internal sealed class TintPainter
         var count = 0;
         for (var i = 0; i < holes.Count && count < MaxHoles; i++)
         {
-            var r = ScissorStack.Intersect(holes[i].RectTransform.GetScreenRect(camera), area);
+            if (holes[i].SceneObject.GetBehaviour<RectTransform>() is not { } holeRect)
+            {
+                continue;
+            }
+
+            var r = ScissorStack.Intersect(holeRect.GetScreenRect(camera), area);
             if (r.Width > 0f && r.Height > 0f)
             {
                 holeRects[count] = r;

@@ -88,7 +88,12 @@ internal sealed class UiRenderer
 
     private void DrawGraphic(Graphic graphic, IUiCamera? camera)
     {
-        var rectTransform = graphic.RectTransform;
+        // Asked for directly: the graphic's own accessor would add a missing rectangle, and drawing changes nothing.
+        if (graphic.SceneObject.GetBehaviour<RectTransform>() is not { } rectTransform)
+        {
+            return;
+        }
+
         var screen = rectTransform.GetScreenRect(camera);
         if (!(screen.Width > 0f && screen.Height > 0f))
         {

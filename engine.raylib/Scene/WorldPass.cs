@@ -72,7 +72,7 @@ internal sealed class WorldPass
         {
             if (particles[i].IsActiveAndEnabled && OnLayer(mask, particles[i].SceneObject))
             {
-                effects.Particles(particles[i].Burst.Particles, projection.Right, projection.Up);
+                effects.Particles(particles[i].LiveParticles, projection.Right, projection.Up);
             }
         }
 
