@@ -24,6 +24,19 @@ public readonly struct Entity : IEquatable<Entity>
     /// <summary>Destroys at once, or at the end of the running iteration; a handle without a world fails.</summary>
     public void Destroy() => world!.DestroyEntity(id);
 
+    /// <summary>Adds T (the zero value without an argument), or overwrites it; see <see cref="World.AddComponent{T}"/>.</summary>
+    public void AddComponent<T>(T componentValue = default)
+        where T : struct, IComponent => world!.AddComponent(id, componentValue);
+
+    public void RemoveComponent<T>()
+        where T : struct, IComponent => world!.RemoveComponent<T>(id);
+
+    public ref T GetComponent<T>()
+        where T : struct, IComponent => ref world!.GetComponent<T>(id);
+
+    public bool HasComponent<T>()
+        where T : struct, IComponent => world!.HasComponent<T>(id);
+
     // Worlds are not compared: a handle names a slot life, and scenes never mix handles of two worlds.
     public static bool operator ==(Entity left, Entity right) => left.Equals(right);
 

@@ -32,6 +32,54 @@ public sealed class EntityCommandBuffer
     /// <summary>Queues a destroy; the handle is tested at playback.</summary>
     public void DestroyEntity(EntityId entity) => destroyedEntities.Add() = entity;
 
+    /// <summary>Queues the add of <paramref name="component"/>; nothing about the entity is looked at until playback.</summary>
+    public void AddComponent<T>(EntityId entity, T component)
+        where T : struct, IComponent
+    {
+        var pool = GetAddOperationPool<T>();
+        var dataIdx = pool.Add(new AddComponentOperation<T>(component));
+        componentOperations.Add() = new ComponentOperation(pool, dataIdx, entity);
+    }
+
+    /// <summary>Queues the removal of T; a removal of a component the entity lacks changes nothing at playback.</summary>
+    public void RemoveComponent<T>(EntityId entity)
+        where T : struct, IComponent
+    {
+        var pool = GetRemoveOperationPool<T>();
+        var dataIdx = pool.Add(default);
+        componentOperations.Add() = new ComponentOperation(pool, dataIdx, entity);
+    }
+
+    private AddOperationPool<T> GetAddOperationPool<T>()
+        where T : struct, IComponent
+    {
+        var id = ComponentInfo<T>.id;
+        var entry = addOperationPoolMap[id];
+        if (entry is null)
+        {
+            var pool = new AddOperationPool<T>();
+            addOperationPoolMap[id] = pool;
+            return pool;
+        }
+
+        return (AddOperationPool<T>)entry;
+    }
+
+    private RemoveOperationPool<T> GetRemoveOperationPool<T>()
+        where T : struct, IComponent
+    {
+        var id = ComponentInfo<T>.id;
+        var entry = removeOperationPoolMap[id];
+        if (entry is null)
+        {
+            var pool = new RemoveOperationPool<T>();
+            removeOperationPoolMap[id] = pool;
+            return pool;
+        }
+
+        return (RemoveOperationPool<T>)entry;
+    }
+
     /// <summary>
     /// Applies everything queued: destroys, then every operation's bits, then one move per changed entity,
     /// then every operation's value, then clean-up.

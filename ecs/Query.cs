@@ -1,8 +1,12 @@
+using System.Diagnostics;
+
 namespace Korin.Ecs;
 
 /// <summary>The cached list of archetypes matching one mask, with one row-count snapshot slot per archetype.</summary>
 public sealed class Query
 {
+    private static readonly char[] PathSeparators = ['\\', '/'];
+
     public readonly ComponentMask componentMask;
     public readonly List<Archetype> archetypes = [];
 
@@ -37,6 +41,37 @@ public sealed class Query
         archetypes.Add(archetype);
         archetypeEntityNumberBuffer.Add(0);
         OnNewArchetype?.Invoke(archetype);
+    }
+
+    /// <summary>
+    /// Debug record of the code that built a filter: the first frame that is neither a constructor nor a Q
+    /// method, keyed by file and line, each place once.
+    /// </summary>
+    public void AddCaller(StackTrace stackTrace)
+    {
+        for (var f = 0; f < stackTrace.FrameCount; f++)
+        {
+            var frame = stackTrace.GetFrame(f);
+            var method = frame?.GetMethod();
+            if (frame is null || method is null || method.IsConstructor || method.Name == "Q")
+            {
+                continue;
+            }
+
+            // Without file information (a build without symbols) the declaring type stands in for the file.
+            var file = frame.GetFileName() ?? method.DeclaringType?.FullName ?? "";
+            var line = frame.GetFileLineNumber();
+            var key = string.Format("{0}{1}", file, line);
+            if (callers.ContainsKey(key))
+            {
+                return;
+            }
+
+            // The name after the last separator; both kinds, since the build may come from either platform.
+            var shortFile = file[(file.LastIndexOfAny(PathSeparators) + 1)..];
+            callers.Add(key, string.Format("{0} {1}(): {2}", shortFile, method.Name, line));
+            return;
+        }
     }
 
     public override string ToString() =>

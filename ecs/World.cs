@@ -4,7 +4,7 @@ namespace Korin.Ecs;
 /// One scene's entities: the slot table, the archetypes, the query cache and the queue of changes
 /// deferred while an iteration runs. Every structural change goes through here.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     /// <summary>Debug switch: filters capture their caller's stack and queries record their callers.</summary>
     public static bool EnableDebug;

@@ -31,6 +31,82 @@ public sealed class AllocationTests
         Assert.Equal(0, world.queries[0].archetypes.Sum(a => a.entities.numberOfItems));
     }
 
+    [Fact]
+    public void WarmedUpWalksOfEveryFormAllocateNothing()
+    {
+        for (var i = 0; i < Entities; i++)
+        {
+            world.Add(world.CreateEntity(new Position { x = i }, new Velocity(), new Health()), new Linked());
+            world.CreateEntity(new Position { x = i }, new Velocity(), new Health());
+        }
+
+        Walks();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walks();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // Seven forms touch every entity without Linked once a pass.
+        Assert.Equal(2 * 7, world.Q().Exclude<Linked>().Singleton<Position>().ref1.y);
+    }
+
+    [Fact]
+    public void WarmedUpDeferredAddAndRemoveRoundAllocatesNothing()
+    {
+        for (var i = 0; i < Entities; i++)
+        {
+            world.CreateEntity(new Position { x = i });
+        }
+
+        DeferredRound();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DeferredRound();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, world.Q().Include<Velocity>().NumberOfEntities());
+    }
+
+    [Fact]
+    public void FetchingAnExistingSystemOrAnInjectionAllocatesNothing()
+    {
+        var systems = new SystemManager(world);
+        world.Inject(new List<int>());
+        systems.Get<SystemTests.OuterSystem>();
+        world.GetInjection<List<int>>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var system = systems.Get<SystemTests.OuterSystem>();
+        var injected = system.GetInjection<List<int>>();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotNull(injected);
+    }
+
+    private void Walks()
+    {
+        world.Q().Include<Position>().For(static () => { });
+        world.Q().Include<Position>().For(static e => e.GetComponent<Position>().y++);
+        world.Q().For(static (ref Position p) => p.y++);
+        world.Q().For(static (Entity _, ref Position p) => p.y++);
+        world.Q().For(static (ref Position p, ref Velocity _) => p.y++);
+        world.Q().For(static (Entity _, ref Position p, ref Velocity _) => p.y++);
+        world.Q().For(static (ref Position p, ref Velocity _, ref Health _) => p.y++);
+        world.Q().For(static (Entity _, ref Position p, ref Velocity _, ref Health _) => p.y++);
+        world.Q().For(static (ref Position p, ref Velocity _, ref Health _, ref Linked _) => p.y++);
+        var count = default(CountRows);
+        world.Q().For<CountRows, Position, Velocity>(ref count);
+    }
+
+    private void DeferredRound()
+    {
+        world.Q().For(static (Entity e, ref Position p) => e.AddComponent(new Velocity { dx = p.x }));
+        world.Q().For(static (Entity e, ref Velocity _) => e.RemoveComponent<Velocity>());
+    }
+
     private void Churn()
     {
         for (var i = 0; i < Entities; i++)
@@ -59,5 +135,12 @@ public sealed class AllocationTests
         {
             entities[i].Destroy();
         }
+    }
+
+    private struct CountRows : IRowIterator<Position, Velocity>
+    {
+        public int rows;
+
+        public void Visit(ref Position position, ref Velocity velocity) => rows++;
     }
 }

@@ -4,12 +4,12 @@ using Korin.Ecs;
 namespace Ecs.Tests;
 
 /// <summary>
-/// Registers the test component types once, in a fixed order (ids 1 to 40), and keeps the library's log
-/// lines for the tests that read them.
+/// Registers the test component types once, in a fixed order (ids 1 to 40, then the library's own tag
+/// component as 41), and keeps the library's log lines for the tests that read them.
 /// </summary>
 public sealed class EcsFixture
 {
-    public const int RegisteredTypes = 40;
+    public const int RegisteredTypes = 41;
 
     private static readonly List<string> logLines = [];
 
@@ -22,6 +22,7 @@ public sealed class EcsFixture
         TypeManager.Register<Linked>();
         TypeManager.Register<Popup>();
         Numbered.RegisterAll();
+        TypeManager.Register<TagComp>();
     }
 
     public EcsFixture()

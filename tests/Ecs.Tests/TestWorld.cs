@@ -44,6 +44,17 @@ internal static class TestWorld
         return ref data.archetype!.GetComponentPool<T>()![data.archetypeIdx];
     }
 
+    /// <summary>Creation with three components, the way the scene-object binding places an entity.</summary>
+    public static Entity CreateEntity<T1, T2, T3>(this World world, T1 value1, T2 value2, T3 value3)
+        where T1 : struct, IComponent
+        where T2 : struct, IComponent
+        where T3 : struct, IComponent
+    {
+        var entity = world.CreateEntity(value1, value2);
+        world.Add(entity, value3);
+        return entity;
+    }
+
     public static Archetype? ArchetypeOf(this World world, Entity entity) => world.entityDataList[entity.id.idx].archetype;
 
     public static int RowOf(this World world, Entity entity) => world.entityDataList[entity.id.idx].archetypeIdx;

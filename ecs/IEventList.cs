@@ -1,0 +1,4 @@
+namespace Korin.Ecs;
+
+/// <summary>Placeholder of an event list; nothing implements it yet.</summary>
+public interface IEventList;
