@@ -6,11 +6,9 @@ namespace EmberWings.App;
 
 internal static class Program
 {
-    private static readonly string[] knownScenes = [AppOptions.DefaultScene];
-
     private static int Main(string[] args)
     {
-        var parsed = ArgumentParser.Parse(args, knownScenes);
+        var parsed = ArgumentParser.Parse(args, GameScenes.Names);
         if (parsed.Options is not { } options)
         {
             Console.Error.WriteLine($"EmberWings: {parsed.Error}");

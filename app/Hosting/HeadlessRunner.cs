@@ -8,12 +8,19 @@ namespace EmberWings.App;
 /// </summary>
 internal static class HeadlessRunner
 {
+    // The window's default pace, so a headless run of N frames covers the same game time as a windowed one.
+    private const float FrameSeconds = 1f / 60f;
+
     public static int Run(AppOptions options, string dataDirectory)
     {
         var frames = options.Frames ?? 1;
-        Log.Info($"[Headless] scene {options.Scene}, seed {options.Seed}, data in {dataDirectory}");
-        // The scene graph and its frame loop plug in here; until then a headless run only proves it starts and ends cleanly.
-        Log.Info($"[Headless] ran {frames} frames");
+        var scene = GameStart.SceneName(options);
+        Log.Info($"[Headless] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
+        using var headless = new HeadlessHost();
+        GameStart.Prepare(headless.Engine, options, dataDirectory);
+        headless.LoadScene(scene);
+        var ran = headless.Run(frames, FrameSeconds);
+        Log.Info($"[Headless] ran {ran} frames");
         return 0;
     }
 }

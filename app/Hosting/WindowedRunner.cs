@@ -8,15 +8,19 @@ internal static class WindowedRunner
 {
     public static int Run(AppOptions options, string dataDirectory)
     {
-        var host = new WindowHost(new WindowOptions
+        var window = new WindowHost(new WindowOptions
         {
             Width = options.Width,
             Height = options.Height,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         });
-        Log.Info($"[Window] scene {options.Scene}, seed {options.Seed}, data in {dataDirectory}");
-        var result = host.Run(new DemoScene());
+        var scene = GameStart.SceneName(options);
+        Log.Info($"[Window] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
+        using var engine = new EngineHost();
+        GameStart.Prepare(engine, options, dataDirectory);
+        engine.LoadSceneNow(scene);
+        var result = window.Run(new EngineWindowApp(engine, scene));
         Log.Info($"[Window] average fps: {result.AverageFps:F1} over {result.Frames} frames");
         Log.Info($"[Window] steady-state allocation: {result.SteadyAllocatedBytes} bytes over {result.SteadyFrames} frames");
         if (options.ScreenshotPath is not null && !result.ScreenshotWritten)

@@ -3,8 +3,6 @@ namespace EmberWings.App;
 /// <summary>The command line, parsed.</summary>
 public sealed record AppOptions
 {
-    public const string DefaultScene = "demo";
-
     public bool Headless { get; init; }
 
     public int? Frames { get; init; }
@@ -15,7 +13,8 @@ public sealed record AppOptions
 
     public int Seed { get; init; }
 
-    public string Scene { get; init; } = DefaultScene;
+    /// <summary>The scene to open; null opens the first registered one.</summary>
+    public string? Scene { get; init; }
 
     public bool Development { get; init; }
 

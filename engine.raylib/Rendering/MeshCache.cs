@@ -3,6 +3,7 @@ using Raylib_cs;
 
 namespace EmberWings.Engine.Raylib;
 
+using EngineMesh = EmberWings.Engine.Mesh;
 using Mesh = Raylib_cs.Mesh;
 
 /// <summary>
@@ -12,7 +13,10 @@ public sealed class MeshCache : IDisposable
 {
     private readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
 
-    public int Count => meshes.Count;
+    // Engine meshes never change after construction, so their id names one buffer for the life of the window.
+    private readonly Dictionary<int, Mesh> engineMeshes = [];
+
+    public int Count => meshes.Count + engineMeshes.Count;
 
     public bool Contains(string key) => meshes.ContainsKey(key);
 
@@ -30,6 +34,19 @@ public sealed class MeshCache : IDisposable
 
     internal bool TryGet(string key, out Mesh mesh) => meshes.TryGetValue(key, out mesh);
 
+    /// <summary>The GPU copy of an engine mesh, uploaded on first sight.</summary>
+    internal Mesh GetOrUpload(EngineMesh mesh)
+    {
+        if (engineMeshes.TryGetValue(mesh.Id, out var uploaded))
+        {
+            return uploaded;
+        }
+
+        uploaded = UploadConverted(MeshConversion.Convert(mesh.Positions, mesh.Normals, ColorBytes(mesh), mesh.Indices));
+        engineMeshes[mesh.Id] = uploaded;
+        return uploaded;
+    }
+
     public void Dispose()
     {
         foreach (var mesh in meshes.Values)
@@ -37,7 +54,34 @@ public sealed class MeshCache : IDisposable
             RL.UnloadMesh(mesh);
         }
 
+        foreach (var mesh in engineMeshes.Values)
+        {
+            RL.UnloadMesh(mesh);
+        }
+
         meshes.Clear();
+        engineMeshes.Clear();
+    }
+
+    private static byte[] ColorBytes(EngineMesh mesh)
+    {
+        if (!mesh.HasColors)
+        {
+            return [];
+        }
+
+        var colors = mesh.Colors;
+        var bytes = new byte[colors.Length * 4];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var c = RendererColor.From(colors[i]);
+            bytes[i * 4] = c.R;
+            bytes[(i * 4) + 1] = c.G;
+            bytes[(i * 4) + 2] = c.B;
+            bytes[(i * 4) + 3] = c.A;
+        }
+
+        return bytes;
     }
 
     private static unsafe Mesh UploadConverted(ConvertedMesh converted)

@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace EmberWings.Engine.Raylib;
 
 using CameraProjection = Raylib_cs.CameraProjection;
+using EngineMesh = EmberWings.Engine.Mesh;
 using Material = Raylib_cs.Material;
 
 /// <summary>
@@ -66,6 +67,25 @@ public sealed class WorldRenderer : IDisposable
 
         shader.SetDissolve(dissolve);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRenderer();
+        RL.DrawMesh(mesh, material, AxisMirror.ToRendererMatrix(world));
+    }
+
+    /// <summary>Draws an engine mesh, uploading it the first time it is seen.</summary>
+    internal unsafe void Draw(EngineMesh engineMesh, Matrix4x4 world, Raylib_cs.Color color, float dissolve)
+    {
+        if (!inWorld)
+        {
+            throw new InvalidOperationException("Draw outside Begin/End");
+        }
+
+        if (dissolve >= 1f)
+        {
+            return;
+        }
+
+        var mesh = Meshes.GetOrUpload(engineMesh);
+        shader.SetDissolve(dissolve);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         RL.DrawMesh(mesh, material, AxisMirror.ToRendererMatrix(world));
     }
 

@@ -21,8 +21,13 @@ public interface IWindowApp
 
     void MinimisedChanged(bool minimised);
 
-    /// <summary>The player closed the window; the host stops after this frame.</summary>
+    /// <summary>
+    /// The player closed the window, or <see cref="WantsToClose"/> turned true; the host stops after this frame.
+    /// </summary>
     void CloseRequested();
+
+    /// <summary>The app asks to end the run; read before each frame.</summary>
+    bool WantsToClose { get; }
 
     /// <summary>Once, before the window closes, while the drawing context still exists.</summary>
     void Unload();

@@ -74,7 +74,7 @@ public sealed class WindowHost
         {
             while (true)
             {
-                if (RL.WindowShouldClose())
+                if (RL.WindowShouldClose() || app.WantsToClose)
                 {
                     app.CloseRequested();
                     break;

@@ -28,6 +28,9 @@ public sealed class Camera : Behaviour, IUiCamera
     /// <summary>The first enabled camera marked main, in the order cameras were enabled; none when there is none.</summary>
     public static Camera? Main => CameraList.Of(EngineHost.Current).Main;
 
+    /// <summary>The enabled cameras of <paramref name="host"/> in the order they were enabled, for the renderer.</summary>
+    public static IReadOnlyList<Camera> AllEnabled(EngineHost host) => CameraList.Of(host).All;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView
     {

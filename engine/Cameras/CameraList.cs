@@ -5,6 +5,8 @@ internal sealed class CameraList
 {
     private readonly List<Camera> cameras = [];
 
+    public IReadOnlyList<Camera> All => cameras;
+
     public Camera? Main
     {
         get

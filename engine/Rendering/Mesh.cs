@@ -9,8 +9,8 @@ namespace EmberWings.Engine;
 /// Winding: in the engine's left-handed frame (X right, Y up, Z forward) a triangle's front face is the one
 /// whose corners run clockwise when seen from outside, so the outward face normal is
 /// normalize(cross(b - a, c - a)) for corners (a, b, c). Vertex normals point outward too. A backend with the
-/// opposite handedness mirrors one axis at its boundary, which also turns clockwise into counter-clockwise,
-/// so the index order is uploaded unchanged.
+/// opposite handedness mirrors one axis at its boundary, camera included, so a face still runs clockwise on
+/// screen; a backend whose front faces run counter-clockwise swaps two corners of every triangle as it uploads.
 /// </remarks>
 public sealed class Mesh
 {

@@ -15,6 +15,19 @@ public sealed class HeadlessTests
     }
 
     [Fact]
+    public void HeadlessRunStepsTheRealEngineOnTheNamedScene()
+    {
+        using var dir = new TempDirectory();
+        using var game = GameProcess.Start(
+            ["--headless", "--frames", "30", "--scene", "TestScene", "--seed", "5", "--dev", "--data-dir", dir.Path], removeDisplay: true);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("[Headless] scene TestScene, seed 5", game.StandardError);
+        Assert.Contains("[Smoke] test scene ready", game.StandardError);
+        Assert.Contains("[Headless] ran 30 frames", game.StandardError);
+    }
+
+    [Fact]
     public void WindowWithoutADisplayFailsWithAReasonInsteadOfCrashing()
     {
         using var dir = new TempDirectory();

@@ -3,25 +3,30 @@ using System.Globalization;
 namespace Window.Tests;
 
 /// <summary>
-/// The real executable in a real window: a real click on the demo's button, then its screenshot. The demo's
-/// layout at 540 x 960 is fixed; the positions below are its own.
+/// The real executable in a real window on its test scene: a real click on the panel's button, then the
+/// screenshot. The scene's layout at 540 x 960 is fixed; the positions below follow from it.
 /// </summary>
 public sealed class WindowSmokeTests
 {
     private const int Width = 540;
     private const int Height = 960;
 
-    // Window coordinates (y down) of places in the demo's layout.
-    private const int ButtonX = 270, ButtonY = 850;       // the button's centre
-    private const int ButtonFillX = 168, ButtonFillY = 850; // inside the button, clear of its label
-    private const int PanelX = 270, PanelY = 906;          // panel below the button
-    private const int SkyX = 270, SkyY = 12;
-    private const int TerrainX = 270, TerrainY = 600;
+    // The scene's interface in canvas units from the bottom-left (one unit a pixel at this size): the panel at
+    // (30, 40) sized 480 x 250, the button inside it at (120, 30) sized 240 x 80.
+    private const int PanelLeft = 30, PanelBottom = 40;
+    private const int ButtonLeft = PanelLeft + 120, ButtonBottom = PanelBottom + 30, ButtonWidth = 240, ButtonHeight = 80;
+
+    // Window coordinates (y down) of places in that layout and in the view.
+    private const int ButtonX = ButtonLeft + (ButtonWidth / 2), ButtonY = Height - ButtonBottom - (ButtonHeight / 2);
+    private const int ButtonFillX = ButtonLeft + 18, ButtonFillY = ButtonY;   // inside the button, clear of its label
+    private const int PanelX = Width / 2, PanelY = Height - PanelBottom - 15; // panel below the button
+    private const int SkyX = Width / 2, SkyY = 12;
+    private const int TerrainX = 90, TerrainY = 600;                          // ground beside the parked plane
 
     private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
-    public void DemoWindowTakesARealClickAndShowsTheScene()
+    public void TestSceneTakesARealClickAndShowsTheScene()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
         Skip.IfNot(Tool.Exists("xdotool"), "xdotool is missing; ./test.sh installs it");
@@ -29,7 +34,7 @@ public sealed class WindowSmokeTests
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
         using var game = GameProcess.Start(["--frames", "300", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        Assert.True(game.WaitForError("[Smoke] demo scene ready", TimeSpan.FromSeconds(90)), "the demo never came up:\n" + game.StandardError);
+        Assert.True(game.WaitForError("[Window] scene TestScene running", TimeSpan.FromSeconds(90)), "the test scene never came up:\n" + game.StandardError);
 
         var (x, y, width, height) = FindWindow();
         Assert.Equal((Width, Height), (width, height));

@@ -28,6 +28,9 @@ public sealed class ParticleEffect : Behaviour
 
     public bool IsEmitting => burst?.Emitting ?? false;
 
+    /// <summary>The live particles, without making the burst: a renderer reading them must not draw a random seed.</summary>
+    public ReadOnlySpan<Particle> LiveParticles => burst is null ? default : burst.Particles;
+
     /// <summary>Emits a burst and switches the steady emission on.</summary>
     public void Play()
     {

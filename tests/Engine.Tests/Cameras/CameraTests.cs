@@ -70,6 +70,8 @@ public sealed class CameraTests : IDisposable
         Assert.Null(Camera.Main);
         first.SceneObject.SetActive(true);
         Assert.Same(first, Camera.Main);
+        // The renderer sees the enabled ones, render targets included, in the order they were enabled.
+        Assert.Equal([minimap, first], Camera.AllEnabled(host.Engine));
 
         // The minimap draws into its own image, whatever the screen's size.
         Assert.Equal((256, 256), (minimap.PixelWidth, minimap.PixelHeight));

@@ -1,0 +1,21 @@
+using EmberWings.Engine;
+
+namespace EmberWings.App;
+
+/// <summary>
+/// What every run does before its first frame, with or without a window: the data folder, the random seed, the
+/// environment, the scenes, and the opening scene. Nothing here may reach the window layer.
+/// </summary>
+internal static class GameStart
+{
+    public static void Prepare(EngineHost host, AppOptions options, string dataDirectory)
+    {
+        host.MakeCurrent();
+        DataFolder.SetOverride(dataDirectory);
+        Rng.Seed(options.Seed);
+        Application.IsDevelopment = options.Development;
+        GameScenes.Register();
+    }
+
+    public static string SceneName(AppOptions options) => options.Scene ?? GameScenes.First;
+}

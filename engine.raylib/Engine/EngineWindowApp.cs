@@ -1,0 +1,112 @@
+namespace EmberWings.Engine.Raylib;
+
+/// <summary>
+/// Runs an engine host in the window: the window's input becomes the engine's raw input, the engine steps once
+/// per drawn frame, and the scene graph is drawn as that frame left it. Window focus, minimising and closing
+/// become the engine's focus-lost, pause and quit notifications; the engine's quit request closes the window.
+/// </summary>
+/// <remarks>
+/// The engine keeps its own fixed-step accumulator and runs its fixed steps (with physics) inside
+/// <see cref="EngineHost.Step"/>, so it is driven with the real frame time from <see cref="Update"/> and the
+/// window's fixed clock is left unused here: feeding both would double the fixed steps.
+/// </remarks>
+public sealed class EngineWindowApp : IWindowApp, IAudioSource
+{
+    // What the engine's "as fast as the display allows" means in a window without vsync (the virtual screen).
+    private const int UncappedFrameRate = 60;
+
+    private readonly EngineHost host;
+    private readonly string sceneName;
+    private readonly InputTranslator input = new();
+    private SceneRenderer? renderer;
+    private float dpi;
+    private int appliedFrameRate = int.MinValue;
+
+    /// <param name="sceneName">Only for the log line once the window runs it.</param>
+    public EngineWindowApp(EngineHost host, string sceneName)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        this.host = host;
+        this.sceneName = sceneName;
+    }
+
+    public bool WantsToClose { get; private set; }
+
+    public void Load(WindowContext context)
+    {
+        host.MakeCurrent();
+        renderer = new SceneRenderer(context);
+        var mixer = AudioOutput.MixerFor(host);
+        // A long windowed run would otherwise keep every play it ever made.
+        mixer.RecordPlays = false;
+        context.Audio.SetSource(this);
+        dpi = WindowDpi.Read();
+        ApplyFrameRate();
+        Log.Info($"[Window] scene {sceneName} running");
+    }
+
+    public void Input(in InputSnapshot snapshot)
+    {
+        var frame = input.Translate(snapshot, dpi);
+        InputState.Of(host).Feed(frame);
+        if (snapshot.ScreenSize.X > 0f && snapshot.ScreenSize.Y > 0f)
+        {
+            EventSystem.For(host).ScreenSize = snapshot.ScreenSize;
+        }
+    }
+
+    public void Step(float fixedStep)
+    {
+        // The engine runs its own fixed steps inside its frame; see the remarks.
+    }
+
+    public void Update(float frameTime)
+    {
+        host.MakeCurrent();
+        host.Step(frameTime);
+        WantsToClose = Application.IsQuitRequested;
+        ApplyFrameRate();
+    }
+
+    public void Draw(WindowContext context) => renderer?.Draw(host);
+
+    public void FocusChanged(bool focused)
+    {
+        if (!focused)
+        {
+            host.NotifyFocusLost();
+        }
+    }
+
+    public void MinimisedChanged(bool minimised)
+    {
+        if (minimised)
+        {
+            host.NotifyPause();
+        }
+    }
+
+    public void CloseRequested() => host.NotifyQuit();
+
+    public void Unload()
+    {
+        // A run that ends by its frame count quits as well; the engine tells its behaviours only once.
+        host.NotifyQuit();
+        renderer?.Dispose();
+        renderer = null;
+    }
+
+    public void Render(Span<float> buffer) => AudioOutput.MixerFor(host).Mix(buffer);
+
+    private void ApplyFrameRate()
+    {
+        var target = Time.TargetFrameRate;
+        if (target == appliedFrameRate)
+        {
+            return;
+        }
+
+        appliedFrameRate = target;
+        RL.SetTargetFPS(target > 0 ? target : UncappedFrameRate);
+    }
+}

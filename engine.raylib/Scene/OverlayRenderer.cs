@@ -1,0 +1,49 @@
+namespace EmberWings.Engine.Raylib;
+
+using RaylibColor = Raylib_cs.Color;
+
+/// <summary>
+/// The immediate-mode overlay's commands of the last pass, drawn over everything. Its rectangles are already in
+/// window pixels (top-left, y down) once the drawing matrix is applied.
+/// </summary>
+internal sealed class OverlayRenderer
+{
+    private static readonly RaylibColor boxFill = new(20, 22, 28, 200);
+    private static readonly RaylibColor buttonFill = new(62, 68, 84, 230);
+    private static readonly RaylibColor buttonEdge = new(150, 160, 185, 255);
+    private static readonly RaylibColor textColor = new(240, 242, 248, 255);
+
+    private readonly ShapePainter shapes = new();
+    private readonly TextPainter text;
+
+    public OverlayRenderer(UiFont font) => text = new TextPainter(font);
+
+    public void Draw(EngineHost host, int screenHeight)
+    {
+        shapes.ScreenHeight = screenHeight;
+        text.ScreenHeight = screenHeight;
+        var commands = host.Overlay.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            var pixels = command.PixelRect;
+            var rect = new Rect(pixels.X, screenHeight - pixels.Y - pixels.Height, pixels.Width, pixels.Height);
+            var size = command.FontSize * command.Scale.Y;
+            switch (command.Kind)
+            {
+                case OverlayCommandKind.Box:
+                    shapes.Rectangle(rect, boxFill);
+                    text.Draw(command.Text, null, textColor, 1f, rect, size, UiAlignment.MiddleCenter);
+                    break;
+                case OverlayCommandKind.Button:
+                    shapes.RoundedRectangle(rect, 4f * command.Scale.Y, 0f, buttonFill);
+                    shapes.RoundedRectangle(rect, 4f * command.Scale.Y, MathF.Max(1f, command.Scale.Y), buttonEdge);
+                    text.Draw(command.Text, null, textColor, 1f, rect, size, UiAlignment.MiddleCenter);
+                    break;
+                default:
+                    text.Draw(command.Text, null, textColor, 1f, rect, size, UiAlignment.UpperLeft);
+                    break;
+            }
+        }
+    }
+}

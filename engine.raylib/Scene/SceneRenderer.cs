@@ -1,0 +1,105 @@
+namespace EmberWings.Engine.Raylib;
+
+using EngineColor = EmberWings.Engine.Color;
+
+/// <summary>
+/// Draws an engine host's scene graph as it stands after the frame, reading it and never changing it: cameras with
+/// a render target into their textures, the main camera's view (at the render scale, stretched over the window),
+/// world texts, the interface canvases, then the immediate-mode overlay.
+/// </summary>
+/// <remarks>
+/// The main camera clears to the scene's sky colour, the view the player sees; a render-target camera clears to
+/// its own background colour, so a minimap can have a plain backdrop. Anti-aliasing follows the window's
+/// multisampling, which cannot change while the window is open, so the setting is not read here.
+/// </remarks>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly WorldPass world;
+    private readonly CameraTextures cameraTextures = new();
+    private readonly ScaledSceneTarget scaled = new();
+    private readonly UiRenderer ui;
+    private readonly WorldTextPainter worldTexts;
+    private readonly OverlayRenderer overlay;
+
+    public SceneRenderer(WindowContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        world = new WorldPass(context.World);
+        ui = new UiRenderer(context.Canvas.Font, cameraTextures);
+        worldTexts = new WorldTextPainter(context.Canvas.Font);
+        overlay = new OverlayRenderer(context.Canvas.Font);
+    }
+
+    /// <summary>Meshes the main camera drew in the last frame.</summary>
+    public int DrawnMeshes { get; private set; }
+
+    public void Draw(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var width = Canvas2D.Width;
+        var height = Canvas2D.Height;
+        var render = RenderWorld.For(host);
+        var cameras = Camera.AllEnabled(host);
+        Camera? main = null;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (camera.RenderTarget is { } target)
+            {
+                RL.BeginTextureMode(cameraTextures.For(target));
+                world.Draw(render, camera, target.Width, target.Height, camera.BackgroundColor);
+                RL.EndTextureMode();
+            }
+            else if (main is null && camera.IsMain)
+            {
+                main = camera;
+            }
+        }
+
+        var sky = render.Settings.SkyColor;
+        if (main is null)
+        {
+            RL.ClearBackground(RendererColor.From(sky with { A = 1f }));
+            DrawnMeshes = 0;
+        }
+        else
+        {
+            DrawMainView(render, main, width, height, sky);
+            worldTexts.Draw(render, main, width, height);
+        }
+
+        ui.Draw(host, height);
+        overlay.Draw(host, height);
+    }
+
+    public void Dispose()
+    {
+        cameraTextures.Dispose();
+        scaled.Dispose();
+    }
+
+    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky)
+    {
+        var scale = render.Settings.RenderScale;
+        if (scale >= RenderSettings.MaxRenderScale)
+        {
+            world.Draw(render, main, width, height, sky);
+            DrawnMeshes = world.DrawnMeshes;
+            return;
+        }
+
+        var scaledWidth = Math.Max(1, (int)MathF.Round(width * scale));
+        var scaledHeight = Math.Max(1, (int)MathF.Round(height * scale));
+        scaled.Begin(scaledWidth, scaledHeight);
+        world.Draw(render, main, scaledWidth, scaledHeight, sky);
+        ScaledSceneTarget.End();
+        DrawnMeshes = world.DrawnMeshes;
+        RL.ClearBackground(RendererColor.From(sky with { A = 1f }));
+        scaled.Present(width, height);
+    }
+}

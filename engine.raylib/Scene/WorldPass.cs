@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace EmberWings.Engine.Raylib;
+
+using EngineColor = EmberWings.Engine.Color;
+
+/// <summary>
+/// Draws the 3D world as one camera sees it into whatever is bound (the window or a texture): meshes lit and
+/// fogged, then trails and particles. Renderers outside the camera's layers or its view are skipped.
+/// </summary>
+internal sealed class WorldPass
+{
+    private static readonly int dissolveId = Material.PropertyToId("_DissolveAmount");
+
+    private readonly WorldRenderer world;
+    private readonly EffectBatch effects = new();
+    private readonly Plane[] planes = new Plane[6];
+
+    public WorldPass(WorldRenderer world) => this.world = world;
+
+    /// <summary>Meshes drawn in the last pass, for the tests and the frame statistics.</summary>
+    public int DrawnMeshes { get; private set; }
+
+    public void Draw(RenderWorld render, Camera camera, int width, int height, EngineColor clearColor)
+    {
+        RL.ClearBackground(RendererColor.From(clearColor with { A = 1f }));
+        var transform = camera.Transform;
+        var projection = new CameraProjection(
+            transform.Position, transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, Math.Max(1, width), Math.Max(1, height));
+        projection.CalculateFrustumPlanes(planes);
+        var eye = projection.Position;
+        world.NearPlane = projection.NearClip;
+        world.FarPlane = projection.FarClip;
+        world.Begin(new CameraView(eye, eye + projection.Forward, projection.Up, projection.FieldOfView), Lighting(render));
+
+        var mask = camera.CullingMask;
+        var renderers = render.Renderers;
+        var drawn = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var data = renderer.Data;
+            if (data.Mesh is not { } mesh || !renderer.IsActiveAndEnabled || !OnLayer(mask, renderer.SceneObject))
+            {
+                continue;
+            }
+
+            var matrix = renderer.Transform.LocalToWorldMatrix;
+            if (!InView(mesh.Bounds, matrix))
+            {
+                continue;
+            }
+
+            var material = data.DrawMaterial;
+            world.Draw(mesh, matrix, RendererColor.From(material.Color), material.GetFloat(dissolveId));
+            drawn++;
+        }
+
+        DrawnMeshes = drawn;
+        effects.Begin();
+        var trails = render.Trails;
+        for (var i = 0; i < trails.Count; i++)
+        {
+            if (trails[i].IsActiveAndEnabled && OnLayer(mask, trails[i].SceneObject))
+            {
+                effects.Trail(trails[i].Trail, eye);
+            }
+        }
+
+        var particles = render.Particles;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            if (particles[i].IsActiveAndEnabled && OnLayer(mask, particles[i].SceneObject))
+            {
+                effects.Particles(particles[i].LiveParticles, projection.Right, projection.Up);
+            }
+        }
+
+        effects.End();
+        world.End();
+    }
+
+    /// <summary>The light the scene names, else the settings' own; fog off means fog that never starts.</summary>
+    private static SceneLighting Lighting(RenderWorld render)
+    {
+        var settings = render.Settings;
+        Vector3 direction;
+        EngineColor light;
+        if (render.MainLight is { } sun)
+        {
+            direction = sun.Direction;
+            light = sun.Color * sun.Intensity;
+        }
+        else
+        {
+            direction = settings.LightDirection;
+            light = settings.LightColor * settings.LightIntensity;
+        }
+
+        var fogStart = settings.FogEnabled ? settings.FogStart : float.MaxValue / 4f;
+        var fogEnd = settings.FogEnabled ? settings.FogEnd : float.MaxValue / 2f;
+        return new SceneLighting(direction, Rgb(light), Rgb(settings.AmbientColor), Rgb(settings.FogColor), fogStart, fogEnd);
+    }
+
+    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    private static bool OnLayer(int mask, SceneObject obj) => (mask & (1 << (obj.Layer & 31))) != 0;
+
+    private bool InView(Bounds bounds, Matrix4x4 m)
+    {
+        // Row vectors: world = local * m, so each world axis gathers a column of the upper 3x3.
+        var e = bounds.Extents;
+        var center = Vector3.Transform(bounds.Center, m);
+        var extents = new Vector3(
+            (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z),
+            (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z),
+            (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z));
+        return Frustum.TestPlanesBox(planes, center, extents);
+    }
+}
