@@ -53,6 +53,9 @@ public sealed class EngineHost : IDisposable
 
     internal SceneCatalog Catalog { get; }
 
+    /// <summary>The immediate-mode overlay drawn by the overlay pass of every frame.</summary>
+    public OverlayFrame Overlay { get; } = new();
+
     internal Dictionary<string, object> AssetsByName { get; } = new(StringComparer.Ordinal);
 
     internal string ApplicationVersion { get; set; }
@@ -120,7 +123,9 @@ public sealed class EngineHost : IDisposable
             Steps.RunUpdate();
             subsystems[(int)FramePhase.AfterUpdate].Run();
             Steps.RunLateUpdate();
+            Overlay.BeginPass(InputState.Of(this));
             Steps.RunOverlay();
+            Overlay.EndPass();
             Lifecycle.ProcessDestroyQueue();
         }
         finally

@@ -21,7 +21,8 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => roots;
 
-    internal EngineHost Host { get; }
+    /// <summary>The engine host that runs the scene.</summary>
+    public EngineHost Host { get; }
 
     /// <summary>The first behaviour of type T among the scene's objects, depth first in hierarchy order.</summary>
     public T? FindBehaviour<T>(bool includeInactive = false)

@@ -3,6 +3,7 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AnimatorTests
 {
     // A state played shows its start time in the next evaluation, so frames counts the evaluations after that one.

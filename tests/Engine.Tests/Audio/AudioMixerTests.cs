@@ -2,6 +2,7 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AudioMixerTests
 {
     private const int Rate = 44100;

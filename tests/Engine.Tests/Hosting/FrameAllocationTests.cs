@@ -3,6 +3,7 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Hosting;
 
+[Collection(AllocationCollection.Name)]
 public sealed class FrameAllocationTests : IDisposable
 {
     private readonly HeadlessHost host = new();

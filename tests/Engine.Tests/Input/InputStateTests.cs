@@ -3,6 +3,7 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Input;
 
+[Collection(AllocationCollection.Name)]
 public sealed class InputStateTests
 {
     [Theory]

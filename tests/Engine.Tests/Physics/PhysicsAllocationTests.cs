@@ -3,6 +3,7 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public sealed class PhysicsAllocationTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using static Engine.Tests.Physics.TestShapes;
 
 namespace Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public sealed class ScenePhysicsAllocationTests : IDisposable
 {
     private readonly HeadlessHost host = new();

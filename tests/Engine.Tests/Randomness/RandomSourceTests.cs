@@ -2,6 +2,7 @@ using EmberWings.Engine;
 
 namespace Engine.Tests;
 
+[Collection(AllocationCollection.Name)]
 public sealed class RandomSourceTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TrailTests
 {
     [Fact]

@@ -84,4 +84,24 @@ public sealed class TerrainGeneratorTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new TerrainGenerator(Small(1) with { HeightScale = float.NaN }));
         Assert.Throws<ArgumentOutOfRangeException>(() => new TerrainGenerator(Small(1) with { FlatRadius = -1f }));
     }
+    [Fact]
+    public void TheTerrainColliderIsWhereTheHeightFunctionSays()
+    {
+        // Grid points carry the function's own heights; a ray dropped onto the collider there finds them.
+        var generator = new TerrainGenerator(Small(11));
+        var field = generator.Generate();
+        var world = new PhysicsWorld();
+        world.Add(new TerrainCollider(field));
+
+        for (var iz = 1; iz < field.SamplesPerSide - 1; iz += 5)
+        {
+            for (var ix = 1; ix < field.SamplesPerSide - 1; ix += 5)
+            {
+                var x = field.Origin.X + (ix * field.CellSize);
+                var z = field.Origin.Z + (iz * field.CellSize);
+                Assert.True(world.Raycast(new Vector3(x, 1000f, z), -Vector3.UnitY, out var hit));
+                Assert.Equal(generator.HeightAt(x, z), hit.Point.Y, 1);
+            }
+        }
+    }
 }

@@ -4,6 +4,7 @@ using static Engine.Tests.UI.UiFixture;
 
 namespace Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public sealed class PointerEventTests
 {
     private static (UiFixture Ui, Button Ok, Button Cancel, List<string> Log) Buttons()

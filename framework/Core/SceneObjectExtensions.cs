@@ -1,0 +1,22 @@
+using EmberWings.Engine;
+
+namespace Korin.Core;
+
+public static class SceneObjectExtensions
+{
+    /// <summary>Puts the object and everything below it on <paramref name="layer"/>, depth first in child order.</summary>
+    public static void KorSetLayerApplyToChildren(this SceneObject sceneObject, int layer)
+    {
+        sceneObject.Layer = layer;
+        var transform = sceneObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            transform.GetChild(i).SceneObject.KorSetLayerApplyToChildren(layer);
+        }
+    }
+
+    /// <summary>The object's behaviour of type T, adding one when it has none.</summary>
+    public static T KorAddComponentOnce<T>(this SceneObject sceneObject)
+        where T : Behaviour, new()
+        => sceneObject.GetBehaviour<T>() ?? sceneObject.AddBehaviour<T>();
+}

@@ -1,0 +1,11 @@
+/// <summary>The project's object tags.</summary>
+public static class TagC
+{
+    public const string Untagged = "Untagged";
+    public const string Respawn = "Respawn";
+    public const string Finish = "Finish";
+    public const string EditorOnly = "EditorOnly";
+    public const string MainCamera = "MainCamera";
+    public const string Player = "Player";
+    public const string GameController = "GameController";
+}

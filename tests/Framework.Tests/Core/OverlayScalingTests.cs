@@ -1,0 +1,91 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Framework.Tests.Support;
+using Korin.Core;
+
+namespace Framework.Tests.Core;
+
+public sealed class OverlayScalingTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        host.Dispose();
+    }
+
+    // 700 x 1000 is wider than 450 x 720 although both ratios are 0 in integers.
+    [Theory]
+    [InlineData(900, 1440, 2f, 450f, 720f)]
+    [InlineData(700, 1000, 1000f / 720f, 504f, 720f)]
+    [InlineData(1440, 720, 1f, 1440f, 720f)]
+    [InlineData(450, 1440, 1f, 450f, 1440f)]
+    public void TheLimitingAxisMapsOntoTheReferenceSize(int width, int height, float scale, float areaWidth, float areaHeight)
+    {
+        Screen.Feed(width, height);
+        var seen = (W: 0, H: 0, Scale: Vector2.Zero);
+        var scaler = IMGUIScaler.Create("Test", 450, 720, (w, h) =>
+        {
+            seen = (w, h, Overlay.Scale);
+            Overlay.Box(new OverlayRect(0f, 0f, 10f, 10f), "x");
+            return false;
+        });
+
+        host.Run(1, 0.02f);
+
+        Assert.Equal("OnGUIHelper - Test", scaler.SceneObject.Name);
+        Assert.Equal(scale, scaler.scale, 4);
+        Assert.Equal((450, 720), (seen.W, seen.H));
+        Assert.Equal(new Vector2(scale, scale), seen.Scale);
+        var box = Assert.Single(host.Engine.Overlay.Commands);
+        Assert.Equal(10f * scale, box.PixelRect.Width, 3);
+        Assert.Equal(Vector2.One, host.Engine.Overlay.Scale);
+
+        // The reference area covers the whole screen once scaled.
+        Assert.Equal(areaWidth * scale, width, 1);
+        Assert.Equal(areaHeight * scale, height, 1);
+    }
+
+    [Fact]
+    public void ACallbackAnsweringTrueRemovesTheScaler()
+    {
+        Screen.Feed(450, 720);
+        var calls = 0;
+        var scaler = IMGUIScaler.Create("Once", 450, 720, (_, _) => ++calls > 0);
+
+        host.Run(3, 0.02f);
+
+        Assert.Equal(1, calls);
+        Assert.True(scaler.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void ToastsAreSizedByLengthAndStackDownFromTheTopRight()
+    {
+        Screen.Feed(700, 1400);
+        NotificationManager.AddNotification(new string('a', 45), 5f);
+        NotificationManager.AddNotification("0123456789", 5f);
+        host.Run(1, 0.02f);
+
+        var windows = NotificationManager.Instance.Windows;
+        Assert.Contains("[NotificationManager] Initialized", log.Lines);
+        Assert.Equal(2, windows.Count);
+        Assert.Equal(new OverlayRect(250f, 0f, 100f, 20f), windows[0].rect);
+        Assert.Equal(new OverlayRect(50f, 10f + 1f + 20f, 300f, 40f), windows[1].rect);
+        Assert.Equal(new string('a', 30) + "\n" + new string('a', 15), windows[1].message);
+    }
+
+    [Fact]
+    public void AToastGoesInTheFrameItsTimeRunsOut()
+    {
+        Screen.Feed(350, 700);
+        NotificationManager.AddNotification("short", 0.5f);
+
+        host.Run(1, 0.25f);
+        Assert.Single(NotificationManager.Instance.Windows);
+        host.Run(1, 0.25f);
+        Assert.Empty(NotificationManager.Instance.Windows);
+    }
+}
