@@ -1,0 +1,84 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Korin.Input;
+
+namespace Framework.Tests.Touch;
+
+/// <summary>
+/// A headless engine with the finger tracker, fed a scripted raw frame at the start of every frame. Touch
+/// points stay on the screen until lifted, as a platform reports them.
+/// </summary>
+internal sealed class TouchHost : IDisposable
+{
+    public const float FrameSeconds = 0.02f;
+
+    private readonly List<RawTouch> points = [];
+    private RawInputFrame frame;
+
+    public TouchHost(float dpi = 0f, bool touch = true)
+    {
+        frame.TouchSupported = touch;
+        frame.ScreenWidth = 400;
+        frame.ScreenHeight = 400;
+        frame.Dpi = dpi;
+        Host.FeedInput = _ =>
+        {
+            frame.ClearTouches();
+            foreach (var point in points)
+            {
+                frame.AddTouch(point.Id, point.Position);
+            }
+
+            EmberWings.Engine.Input.Feed(in frame);
+        };
+        Tracker = FingerManagerMono.Instantiate();
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public FingerManagerMono Tracker { get; }
+
+    public bool TouchSupported
+    {
+        set => frame.TouchSupported = value;
+    }
+
+    public float Dpi
+    {
+        set => frame.Dpi = value;
+    }
+
+    /// <summary>Puts a finger on the screen, or moves it there.</summary>
+    public TouchHost Touch(int id, float x, float y)
+    {
+        var at = points.FindIndex(p => p.Id == id);
+        var point = new RawTouch(id, new Vector2(x, y));
+        if (at < 0)
+        {
+            points.Add(point);
+        }
+        else
+        {
+            points[at] = point;
+        }
+
+        return this;
+    }
+
+    public TouchHost Lift(int id)
+    {
+        points.RemoveAll(p => p.Id == id);
+        return this;
+    }
+
+    public TouchHost Mouse(bool held, float x, float y)
+    {
+        frame.MouseLeftHeld = held;
+        frame.MousePosition = new Vector2(x, y);
+        return this;
+    }
+
+    public void Frame(int n = 1) => Host.Run(n, FrameSeconds);
+
+    public void Dispose() => Host.Dispose();
+}
