@@ -51,7 +51,7 @@ internal sealed class TouchHost : IDisposable
     /// <summary>Puts a finger on the screen, or moves it there.</summary>
     public TouchHost Touch(int id, float x, float y)
     {
-        var at = points.FindIndex(p => p.Id == id);
+        var at = IndexOf(id);
         var point = new RawTouch(id, new Vector2(x, y));
         if (at < 0)
         {
@@ -67,7 +67,12 @@ internal sealed class TouchHost : IDisposable
 
     public TouchHost Lift(int id)
     {
-        points.RemoveAll(p => p.Id == id);
+        var at = IndexOf(id);
+        if (at >= 0)
+        {
+            points.RemoveAt(at);
+        }
+
         return this;
     }
 
@@ -81,4 +86,18 @@ internal sealed class TouchHost : IDisposable
     public void Frame(int n = 1) => Host.Run(n, FrameSeconds);
 
     public void Dispose() => Host.Dispose();
+
+    // A loop rather than a predicate, so scripted frames allocate nothing in allocation tests.
+    private int IndexOf(int id)
+    {
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (points[i].Id == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 }
