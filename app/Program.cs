@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using EmberWings.Engine;
+using Game;
 
 namespace EmberWings.App;
 
@@ -36,6 +37,8 @@ internal static class Program
 
         try
         {
+            // Component ids, registries and hooks are in place before anything makes a world.
+            GameStartup.Run();
             return options.Headless ? HeadlessRunner.Run(options, dataDirectory) : RunWindowed(options, dataDirectory);
         }
         catch (Exception e)

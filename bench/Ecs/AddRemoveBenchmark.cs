@@ -10,6 +10,7 @@ namespace Bench.Ecs;
 /// against moving the same rows between two arrays of structs.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class AddRemoveBenchmark
 {
     private const int Entities = 10_000;

@@ -7,6 +7,7 @@ namespace Bench.Ecs;
 
 /// <summary>Creating 100,000 entities with 1, 2 or 3 components in a fresh world, against filling a fresh array.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class CreateEntitiesBenchmark
 {
     private const int Entities = 100_000;

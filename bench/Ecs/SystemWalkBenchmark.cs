@@ -11,6 +11,7 @@ namespace Bench.Ecs;
 /// between them in archetypes the walk does not match, against the same loop over an array of structs.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
 public class SystemWalkBenchmark

@@ -15,8 +15,11 @@ public static class SceneObjectExtensions
         }
     }
 
-    /// <summary>The object's behaviour of type T, adding one when it has none.</summary>
+    /// <summary>The object's behaviour of type T, added when it has none.</summary>
     public static T KorAddComponentOnce<T>(this SceneObject sceneObject)
         where T : Behaviour, new()
-        => sceneObject.GetBehaviour<T>() ?? sceneObject.AddBehaviour<T>();
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        return sceneObject.GetBehaviour<T>() ?? sceneObject.AddBehaviour<T>();
+    }
 }

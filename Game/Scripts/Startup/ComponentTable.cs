@@ -1,0 +1,38 @@
+using Korin.Ecs;
+using Korin.EcsBridge;
+using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
+using Korin.KorinEcsBridgeIntegration.SerializedComponents;
+using Korin.Misc;
+
+namespace Game;
+
+/// <summary>
+/// Every component type of the program, in the order that gives each its id. The order is fixed: the game's
+/// own types first, then the interface, ECS, tutorial, input, bridge, misc and tween libraries. A new type
+/// goes in at its place in that order, never at the end.
+/// </summary>
+public static class ComponentTable
+{
+    public static void Register()
+    {
+        // The game's own types.
+        TypeManager.Register<RigidbodyComp>();
+        TypeManager.Register<ParticleComp>();
+
+        // Interface toolkit: none yet.
+
+        // ECS library.
+        TypeManager.Register<TagComp>();
+
+        // Tutorial toolkit and input: none yet.
+
+        // Engine bridge.
+        TypeManager.Register<SceneObjectEntityComp>();
+        TypeManager.Register<TransformComp>();
+
+        // Misc: lifetime components go around the routine component.
+        TypeManager.Register<RoutineComp>();
+
+        // Tween library: none yet.
+    }
+}

@@ -1,0 +1,87 @@
+using EmberWings.Engine;
+using Framework.Tests.Support;
+using Korin.Ecs;
+using Korin.EcsBridge;
+
+namespace Framework.Tests.EcsBridge;
+
+[Collection(BridgeCollection.Name)]
+public sealed class BindingAllocationTests : IDisposable
+{
+    private const int Objects = 1000;
+
+    private readonly BridgeHost bridge = new();
+
+    public void Dispose() => bridge.Dispose();
+
+    [Fact]
+    public void BindingAThousandObjectsAndTheFramesAfterAllocateNothingOnceWarm()
+    {
+        var world = new World(Objects + 64);
+
+        // The first round sizes the world's slots and columns and the engine's destroy queue.
+        Place();
+        SceneObjectEntityCreation.BindNewSceneObjectsToEntities(world);
+        bridge.Frames(2);
+        world.Q().Include<SceneObjectEntityComp>().DestroyAll();
+        bridge.Frames(2);
+
+        Place();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var bound = SceneObjectEntityCreation.BindNewSceneObjectsToEntities(world);
+        var binding = GC.GetAllocatedBytesForCurrentThread() - before;
+        bridge.Frames(2);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        bridge.Frames(10);
+        var frames = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Objects, bound);
+        Assert.Equal(0, binding);
+        Assert.Equal(0, frames);
+    }
+
+    [Fact]
+    public void SpawningAndReleasingPooledObjectsAllocatesNothingOnceWarm()
+    {
+        var shot = new Template("shot");
+        shot.Root.AddBehaviour<SceneObjectEntity>();
+        BridgeHost.With<HealthSerialized>(shot.Root, h => h.component.max = 2);
+        var live = new Entity[16];
+
+        void Round()
+        {
+            for (var i = 0; i < live.Length; i++)
+            {
+                live[i] = SceneObjectEntityCreation.InstantiatePooled(bridge.World, shot);
+            }
+
+            bridge.Frames();
+            for (var i = 0; i < live.Length; i++)
+            {
+                live[i].Destroy();
+            }
+
+            bridge.Frames();
+        }
+
+        Round();
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var r = 0; r < 20; r++)
+        {
+            Round();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(16, PoolManager.Instance.GetPool(shot).availableViews.Count);
+    }
+
+    private static void Place()
+    {
+        for (var i = 0; i < Objects; i++)
+        {
+            var obj = BridgeHost.Bound("unit" + i);
+            obj.AddBehaviour<HealthSerialized>().component.max = i;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using EmberWings.Engine;
+using Korin.Ecs;
+using Korin.EcsBridge;
+using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
+using Korin.KorinEcsBridgeIntegration.SerializedComponents;
+using Korin.Misc;
+
+namespace Game.Tests.Startup;
+
+[Collection(StartupCollection.Name)]
+public sealed class GameStartupTests : IDisposable
+{
+    private readonly bool wroteToStandardError = Log.WriteToStandardError;
+    private readonly List<string> lines = [];
+
+    public GameStartupTests()
+    {
+        Log.WriteToStandardError = false;
+        Log.MessageLogged += Record;
+    }
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= Record;
+        Log.WriteToStandardError = wroteToStandardError;
+    }
+
+    [Fact]
+    public void TheTableNumbersEveryComponentTypeInItsFixedOrder()
+    {
+        GameStartup.Run();
+        _ = new World(64);
+
+        Assert.Equal(
+            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(SceneObjectEntityComp), typeof(TransformComp), typeof(RoutineComp)],
+            Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
+        Assert.Equal(3, ComponentInfo<TagComp>.id);
+        Assert.Equal(5, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([4, 5]));
+        Assert.Contains("Number of Components:6", lines);
+    }
+
+    [Fact]
+    public void StartingAgainClearsTheRegistriesAndKeepsTheIds()
+    {
+        GameStartup.Run();
+        using var host = new HeadlessHost();
+        Tag.Hash("first");
+        new SceneObject("waiting").AddBehaviour<SceneObjectEntity>();
+        ComponentPool<SceneObjectEntityComp>.Reset = null;
+
+        GameStartup.Run();
+        var world = new World(64);
+
+        Assert.Empty(SceneObjectEntity.spawnedEntities);
+        Assert.Equal(1, Tag.Hash("second"));
+        Assert.Equal(4, ComponentInfo<SceneObjectEntityComp>.id);
+
+        // The link's removal hook is back: destroying a bound entity takes its object along.
+        var obj = new SceneObject("bound");
+        var entity = SceneObjectEntityCreation.BindToEntity(obj, world);
+        entity.Destroy();
+        host.Run(1, 0.02f);
+        Assert.True(obj.IsDestroyed);
+    }
+
+    private void Record(LogLevel level, string message, string? stackTrace) => lines.Add(message);
+}
