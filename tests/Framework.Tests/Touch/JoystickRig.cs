@@ -2,6 +2,7 @@ using System.Numerics;
 using EmberWings.Engine;
 using Framework.Tests.Support;
 using Korin.Ecs;
+using Korin.EcsBridge;
 using Korin.Input;
 
 namespace Framework.Tests.Touch;
@@ -15,10 +16,11 @@ internal sealed class JoystickRig : IDisposable
 {
     public static readonly Vector2 Rest = new(100, 100);
 
-    public JoystickRig(JoystickType type)
+    private readonly BridgeHost bridge = new();
+
+    public JoystickRig(JoystickType type, bool overlay = true)
     {
-        EcsTypes.Ensure();
-        Touch = new TouchHost();
+        Touch = new TouchHost(host: bridge.Host);
         EventSystem.For(Touch.Host.Engine).ScreenSize = new Vector2(400, 400);
         var canvas = Canvas.Create("Canvas");
         var area = Rect("Area", canvas.RectTransform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
@@ -26,24 +28,23 @@ internal sealed class JoystickRig : IDisposable
         Knob = Rect("Knob", Base, new Vector2(0.5f), new Vector2(0.5f), new Vector2(40), new Vector2(0.5f), Vector2.Zero);
         var button = Rect("Button", canvas.RectTransform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(100), new Vector2(0, 1), Vector2.Zero);
         button.SceneObject.AddBehaviour<Image>();
-        Base.SceneObject.SetActive(type is JoystickType.Static or JoystickType.DynamicAndStaticWhenNotUsed);
 
-        World = new World();
-        System = new SystemManager(World).Get<JoystickSystem>();
-        World.CreateEntity(new JoyStickComp
+        // Authored as a scene would: the joystick's object is bound to an entity.
+        var authoring = BridgeHost.Bound("Joystick");
+        Authoring = BridgeHost.With<JoyStickSerialized>(authoring, s =>
         {
-            knobContainerContainer = area,
-            knobContainer = Base,
-            knob = Knob,
-            joystickType = type,
-            knobContainerRestLocalPosition = Rest,
-            screenSpaceOverlay = true,
+            s.screenSpaceOverlay = overlay;
+            s.component = new JoyStickComp { knobContainerContainer = area, knobContainer = Base, knob = Knob, joystickType = type };
         });
+        SceneObjectEntityCreation.BindNewSceneObjectsToEntities(World);
+        System = new SystemManager(World).Get<JoystickSystem>();
     }
+
+    public JoyStickSerialized Authoring { get; }
 
     public TouchHost Touch { get; }
 
-    public World World { get; }
+    public World World => bridge.World;
 
     public JoystickSystem System { get; }
 
@@ -64,7 +65,11 @@ internal sealed class JoystickRig : IDisposable
         System.OnUpdate();
     }
 
-    public void Dispose() => Touch.Dispose();
+    public void Dispose()
+    {
+        Touch.Dispose();
+        bridge.Dispose();
+    }
 
     private static RectTransform Rect(string name, RectTransform parent, Vector2 min, Vector2 max, Vector2 size, Vector2 pivot, Vector2 position)
     {

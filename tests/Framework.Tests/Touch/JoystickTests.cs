@@ -4,12 +4,28 @@ using Korin.Input;
 
 namespace Framework.Tests.Touch;
 
-[Collection(EcsStateCollection.Name)]
+[Collection(BridgeCollection.Name)]
 public sealed class JoystickTests : IDisposable
 {
     private JoystickRig? rig;
 
     public void Dispose() => rig?.Dispose();
+
+    [Theory]
+    [InlineData(JoystickType.Static, true, true)]
+    [InlineData(JoystickType.Dynamic, true, false)]
+    [InlineData(JoystickType.DynamicAndFloating, false, false)]
+    [InlineData(JoystickType.DynamicAndStaticWhenNotUsed, false, true)]
+    public void TheAuthoredJoystickRestsWhereItsBaseWasPlacedAndShowsOnlyAFixedBase(JoystickType type, bool overlay, bool shown)
+    {
+        var j = new JoystickRig(type, overlay);
+        rig = j;
+        ref var joystick = ref j.System.GetJoystickComp();
+
+        Assert.Equal((type, overlay, JoystickRig.Rest), (joystick.joystickType, joystick.screenSpaceOverlay, joystick.knobContainerRestLocalPosition));
+        Assert.Equal(shown, j.BaseShown);
+        Assert.Same(j.Base, joystick.knobContainer);
+    }
 
     [Theory]
     [InlineData(100, 0, 1, 0, -90)]

@@ -13,10 +13,14 @@ internal sealed class TouchHost : IDisposable
     public const float FrameSeconds = 0.02f;
 
     private readonly List<RawTouch> points = [];
+    private readonly bool ownsHost;
     private RawInputFrame frame;
 
-    public TouchHost(float dpi = 0f, bool touch = true)
+    /// <param name="host">A host someone else owns and disposes; a new one otherwise.</param>
+    public TouchHost(float dpi = 0f, bool touch = true, HeadlessHost? host = null)
     {
+        ownsHost = host is null;
+        Host = host ?? new HeadlessHost();
         frame.TouchSupported = touch;
         frame.ScreenWidth = 400;
         frame.ScreenHeight = 400;
@@ -34,7 +38,7 @@ internal sealed class TouchHost : IDisposable
         Tracker = FingerManagerMono.Instantiate();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public FingerManagerMono Tracker { get; }
 
@@ -85,7 +89,13 @@ internal sealed class TouchHost : IDisposable
 
     public void Frame(int n = 1) => Host.Run(n, FrameSeconds);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost)
+        {
+            Host.Dispose();
+        }
+    }
 
     // A loop rather than a predicate, so scripted frames allocate nothing in allocation tests.
     private int IndexOf(int id)

@@ -1,6 +1,7 @@
 using EmberWings.Engine;
 using Korin.Ecs;
 using Korin.EcsBridge;
+using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
@@ -32,12 +33,12 @@ public sealed class GameStartupTests : IDisposable
         _ = new World(64);
 
         Assert.Equal(
-            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(SceneObjectEntityComp), typeof(TransformComp), typeof(RoutineComp)],
+            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp), typeof(RoutineComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
         Assert.Equal(3, ComponentInfo<TagComp>.id);
-        Assert.Equal(5, ComponentInfo<TransformComp>.id);
-        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([4, 5]));
-        Assert.Contains("Number of Components:6", lines);
+        Assert.Equal(6, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([5, 6]));
+        Assert.Contains("Number of Components:7", lines);
     }
 
     [Fact]
