@@ -4,6 +4,7 @@ using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tween;
 
 namespace Game;
 
@@ -37,6 +38,7 @@ public static class ComponentTable
         // Misc: lifetime components go around the routine component.
         TypeManager.Register<RoutineComp>();
 
-        // Tween library: none yet.
+        // Tween library.
+        TypeManager.Register<TweenComp>();
     }
 }

@@ -5,6 +5,7 @@ using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tween;
 
 namespace Framework.Tests.Support;
 
@@ -30,6 +31,7 @@ public sealed class BridgeHost : IDisposable
         TypeManager.Register<ValuesComp>();
         TypeManager.Register<MarkComp>();
         TypeManager.Register<JoyStickComp>();
+        TypeManager.Register<TweenComp>();
     }
 
     public BridgeHost()

@@ -5,6 +5,7 @@ using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tween;
 
 namespace Game.Tests.Startup;
 
@@ -33,12 +34,12 @@ public sealed class GameStartupTests : IDisposable
         _ = new World(64);
 
         Assert.Equal(
-            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp), typeof(RoutineComp)],
+            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp), typeof(RoutineComp), typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
         Assert.Equal(3, ComponentInfo<TagComp>.id);
         Assert.Equal(6, ComponentInfo<TransformComp>.id);
         Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([5, 6]));
-        Assert.Contains("Number of Components:7", lines);
+        Assert.Contains("Number of Components:8", lines);
     }
 
     [Fact]
