@@ -1,4 +1,3 @@
-using Framework.Tests.Support;
 using Korin.Input;
 
 namespace Framework.Tests.Touch;
