@@ -1,5 +1,6 @@
 using Korin.Ecs;
 using Korin.EcsBridge;
+using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
@@ -25,7 +26,10 @@ public static class ComponentTable
         // ECS library.
         TypeManager.Register<TagComp>();
 
-        // Tutorial toolkit and input: none yet.
+        // Tutorial toolkit: none yet.
+
+        // Input.
+        TypeManager.Register<JoyStickComp>();
 
         // Engine bridge.
         TypeManager.Register<SceneObjectEntityComp>();

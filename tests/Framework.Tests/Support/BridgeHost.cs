@@ -1,6 +1,7 @@
 using EmberWings.Engine;
 using Korin.Ecs;
 using Korin.EcsBridge;
+using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
@@ -34,6 +35,7 @@ public sealed class BridgeHost : IDisposable
         TypeManager.Register<LinkComp>();
         TypeManager.Register<ValuesComp>();
         TypeManager.Register<MarkComp>();
+        TypeManager.Register<JoyStickComp>();
         TypeManager.Register<TweenComp>();
     }
 

@@ -1,6 +1,7 @@
 using EmberWings.Engine;
 using Korin.Ecs;
 using Korin.EcsBridge;
+using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
@@ -33,14 +34,14 @@ public sealed class GameStartupTests : IDisposable
         _ = new World(64);
 
         Assert.Equal(
-            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
+            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
                 typeof(AnimatorComp), typeof(RoutineComp), typeof(DestroyLaterComp), typeof(DestroyOutOfScreenComp), typeof(DestroyTogetherComp), typeof(DetachAndFollowParentComp),
                 typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
         Assert.Equal(3, ComponentInfo<TagComp>.id);
-        Assert.Equal(5, ComponentInfo<TransformComp>.id);
-        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([4, 5]));
-        Assert.Contains("Number of Components:12", lines);
+        Assert.Equal(6, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([5, 6]));
+        Assert.Contains("Number of Components:13", lines);
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Empty(SceneObjectEntity.spawnedEntities);
         Assert.Equal(1, Tag.Hash("second"));
-        Assert.Equal(4, ComponentInfo<SceneObjectEntityComp>.id);
+        Assert.Equal(5, ComponentInfo<SceneObjectEntityComp>.id);
 
         // The link's removal hook is back: destroying a bound entity takes its object along.
         var obj = new SceneObject("bound");
