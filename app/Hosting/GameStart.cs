@@ -1,4 +1,5 @@
 using EmberWings.Engine;
+using Game;
 
 namespace EmberWings.App;
 
@@ -15,6 +16,14 @@ internal static class GameStart
         Rng.Seed(options.Seed);
         Application.IsDevelopment = options.Development;
         GameScenes.Register();
+        GameStartup.BeforeFirstScene();
+    }
+
+    /// <summary>Builds the opening scene at once, then what needs its objects in place.</summary>
+    public static void OpenFirstScene(EngineHost host, string scene)
+    {
+        host.LoadSceneNow(scene);
+        GameStartup.AfterFirstSceneLoaded();
     }
 
     public static string SceneName(AppOptions options) => options.Scene ?? GameScenes.First;

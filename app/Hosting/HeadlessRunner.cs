@@ -18,7 +18,7 @@ internal static class HeadlessRunner
         Log.Info($"[Headless] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
         using var headless = new HeadlessHost();
         GameStart.Prepare(headless.Engine, options, dataDirectory);
-        headless.LoadScene(scene);
+        GameStart.OpenFirstScene(headless.Engine, scene);
         var ran = headless.Run(frames, FrameSeconds);
         Log.Info($"[Headless] ran {ran} frames");
         return 0;

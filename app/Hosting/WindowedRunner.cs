@@ -19,7 +19,7 @@ internal static class WindowedRunner
         Log.Info($"[Window] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
         using var engine = new EngineHost();
         GameStart.Prepare(engine, options, dataDirectory);
-        engine.LoadSceneNow(scene);
+        GameStart.OpenFirstScene(engine, scene);
         var result = window.Run(new EngineWindowApp(engine, scene));
         Log.Info($"[Window] average fps: {result.AverageFps:F1} over {result.Frames} frames");
         Log.Info($"[Window] steady-state allocation: {result.SteadyAllocatedBytes} bytes over {result.SteadyFrames} frames");

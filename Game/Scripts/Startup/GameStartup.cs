@@ -1,12 +1,15 @@
 using EmberWings.Engine;
 using Korin.Ecs;
 using Korin.EcsBridge;
+using Korin.Input;
+using Korin.Save;
 
 namespace Game;
 
 /// <summary>
-/// The program's start-up before the first world: the component table, the library log, then the framework's
-/// program-load phase. The executable and the tests call it; calling it again repeats only the phase.
+/// The program's start-up, in its three phases: <see cref="Run"/> before the first world (the component table,
+/// the library log, the framework's registry resets and hooks), <see cref="BeforeFirstScene"/> once an engine
+/// host exists, and <see cref="AfterFirstSceneLoaded"/> once the first scene's objects exist.
 /// </summary>
 public static class GameStartup
 {
@@ -24,4 +27,10 @@ public static class GameStartup
         EcsLog.Info = Log.Info;
         ProgramLoad.Run();
     }
+
+    /// <summary>Creates the objects that live for the whole run before any scene: the auto-save.</summary>
+    public static void BeforeFirstScene() => SaveUtils.Instantiate();
+
+    /// <summary>Creates what needs the first scene's objects in place: the finger tracker.</summary>
+    public static void AfterFirstSceneLoaded() => FingerManagerMono.Instantiate();
 }
