@@ -63,7 +63,10 @@ public struct AnimatorEventListener
         }
 
         var time = current.NormalizedTime;
-        var fraction = time - MathF.Floor(time);
+
+        // A state that does not loop holds at 1, where its fraction would fall back to 0: a point that the last
+        // frame stepped over would then never be reached.
+        var fraction = current.IsLooping ? time - MathF.Floor(time) : MathF.Min(time, 1f);
         if (normalizedTime <= fraction || (normalizedTime >= 1f && time >= 1f))
         {
             happened = true;

@@ -50,8 +50,7 @@ public sealed class NotificationManager : Behaviour
         {
             message = text.ToString(),
             rect = new OverlayRect(0f, 0f, width, lines * 20f),
-            lifeTime = 0f,
-            lifeDuration = time,
+            lifeTimer = new Timer(time),
         });
     }
 
@@ -68,8 +67,9 @@ public sealed class NotificationManager : Behaviour
         for (var i = notificationWindows.Count - 1; i >= 0; i--)
         {
             var window = notificationWindows[i];
-            window.lifeTime = MathF.Min(window.lifeTime + dt, window.lifeDuration);
-            if (window.lifeTime >= window.lifeDuration)
+            // Judged by the time reached, not by Update's answer, which would keep the window one frame longer.
+            window.lifeTimer.Update(dt);
+            if (window.lifeTimer.Done)
             {
                 notificationWindows.RemoveAt(i);
             }

@@ -2,11 +2,10 @@ using EmberWings.Engine;
 
 namespace Korin.Core;
 
-/// <summary>One toast: its text, its box in overlay units, and how long it has shown of how long it may.</summary>
+/// <summary>One toast: its text, its box in overlay units, and the timer of how long it shows.</summary>
 public struct NotificationWindow
 {
     public string message;
     public OverlayRect rect;
-    public float lifeTime;
-    public float lifeDuration;
+    public Timer lifeTimer;
 }

@@ -15,6 +15,13 @@ public static class SceneObjectExtensions
         }
     }
 
+    /// <summary>The object's transform as an interface rectangle; like the engine's own widgets, an object without one gets one.</summary>
+    public static RectTransform KorRectTransform(this SceneObject sceneObject)
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        return sceneObject.GetBehaviour<RectTransform>() ?? sceneObject.AddBehaviour<RectTransform>();
+    }
+
     /// <summary>The object's behaviour of type T, added when it has none.</summary>
     public static T KorAddComponentOnce<T>(this SceneObject sceneObject)
         where T : Behaviour, new()

@@ -22,11 +22,13 @@ public sealed class AnimatorEventListenerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    // The normalised times at which the action ran, over 3.5 s of the state.
+    // The normalised times at which the action ran, over 3.5 s of the state. A state that does not loop stops at
+    // 1, so a point that a frame steps over is reached at the end.
     [Theory]
     [InlineData("Once", 0.5f, false, new[] { 0.5f })]
     [InlineData("Once", 1f, false, new[] { 1f })]
     [InlineData("Once", 0.5f, true, new[] { 0.5f })]
+    [InlineData("Once", 0.9f, false, new[] { 1f })]
     [InlineData("Loop", 0.5f, false, new[] { 0.5f })]
     [InlineData("Loop", 0.5f, true, new[] { 0.5f, 1.5f, 2.5f, 3.5f })]
     [InlineData("Loop", 1f, true, new[] { 1f, 2f, 3f })]

@@ -38,6 +38,17 @@ public sealed class SceneObjectExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void RectTransformIsTheObjectsOwnRectangle()
+    {
+        var laidOut = RectTransform.Create("laid out");
+        var plain = new SceneObject("plain");
+
+        Assert.Same(laidOut, laidOut.SceneObject.KorRectTransform());
+        Assert.Same(plain.KorRectTransform(), plain.KorRectTransform());
+        Assert.Single(plain.Behaviours);
+    }
+
+    [Fact]
     public void SetYGivesACopyAndLeavesTheTransform()
     {
         var obj = new SceneObject("obj");
