@@ -111,6 +111,12 @@ public static partial class SceneObjectEntityCreation
         }
     }
 
+    /// <summary>
+    /// The alternative to removing the authoring behaviours: they stay on the object, out of an editor's sight.
+    /// This engine has no inspector to hide them from, so they simply stay.
+    /// </summary>
+    public static void HideSerializedComponents(SceneObjectEntity sceneObjectEntity) => ArgumentNullException.ThrowIfNull(sceneObjectEntity);
+
     private static void Setup(BindingScratch scratch, World world, Entity entity, SceneObjectEntity view, bool destroySerializedComponents)
     {
         var obj = view.SceneObject;
