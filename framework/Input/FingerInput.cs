@@ -1,3 +1,5 @@
+using EmberWings.Engine;
+
 namespace Korin.Input;
 
 /// <summary>
@@ -5,7 +7,16 @@ namespace Korin.Input;
 /// </summary>
 public static class FingerInput
 {
-    public static FingerManagerMono? data => FingerManagerMono.instance;
+    /// <summary>
+    /// The tracker of the engine host that runs now; a destroyed tracker, or one left behind by an earlier host
+    /// on this thread, is none, so its last records never reach another run.
+    /// </summary>
+    public static FingerManagerMono? data =>
+        FingerManagerMono.instance is { IsDestroyed: false } tracker
+        && tracker.SceneObject.Scene is { } scene
+        && scene.Host == EngineHost.CurrentOrNull
+            ? tracker
+            : null;
 
     /// <summary>Finger 0: the mouse, or the first finger on a touch screen.</summary>
     public static Finger Default() => GetById(0);

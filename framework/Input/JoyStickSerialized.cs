@@ -16,9 +16,11 @@ public sealed class JoyStickSerialized : SerializedComponent<JoyStickComp>
             var rest = knobBase.Transform.LocalPosition;
             component.knobContainerRestLocalPosition = new Vector2(rest.X, rest.Y);
 
-            // A dynamic base appears only where a touch begins.
-            var shownAtRest = component.joystickType is JoystickType.Static or JoystickType.DynamicAndStaticWhenNotUsed;
-            knobBase.SceneObject.SetActive(shownAtRest);
+            // A dynamic base appears only where a touch begins; a fixed one is left as the scene placed it.
+            if (component.joystickType is not (JoystickType.Static or JoystickType.DynamicAndStaticWhenNotUsed))
+            {
+                knobBase.SceneObject.SetActive(false);
+            }
         }
 
         return component;

@@ -180,6 +180,17 @@ public sealed class FingerTrackerTests : IDisposable
         Assert.True(FingerInput.Default().downThisFrame);
     }
 
+    [Fact]
+    public void AnotherHostOnTheSameThreadDoesNotSeeTheFingersOfAnEarlierHostsTracker()
+    {
+        touch.Touch(0, 5, 5).Frame();
+        Assert.Equal(1, FingerInput.Count());
+
+        using var next = new HeadlessHost();
+        Assert.Null(FingerInput.data);
+        Assert.Equal((0, default(Finger), default(Finger)), (FingerInput.Count(), FingerInput.Default(), FingerInput.GetByIdx(0)));
+    }
+
     private static Vector2 V(float x, float y) => new(x, y);
 
     private static List<Finger> Records() =>

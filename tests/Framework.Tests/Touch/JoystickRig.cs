@@ -18,7 +18,7 @@ internal sealed class JoystickRig : IDisposable
 
     private readonly BridgeHost bridge = new();
 
-    public JoystickRig(JoystickType type, bool overlay = true)
+    public JoystickRig(JoystickType type, bool overlay = true, bool baseShown = true)
     {
         Touch = new TouchHost(host: bridge.Host);
         EventSystem.For(Touch.Host.Engine).ScreenSize = new Vector2(400, 400);
@@ -28,6 +28,7 @@ internal sealed class JoystickRig : IDisposable
         Knob = Rect("Knob", Base, new Vector2(0.5f), new Vector2(0.5f), new Vector2(40), new Vector2(0.5f), Vector2.Zero);
         var button = Rect("Button", canvas.RectTransform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(100), new Vector2(0, 1), Vector2.Zero);
         button.SceneObject.AddBehaviour<Image>();
+        Base.SceneObject.SetActive(baseShown);
 
         // Authored as a scene would: the joystick's object is bound to an entity.
         var authoring = BridgeHost.Bound("Joystick");

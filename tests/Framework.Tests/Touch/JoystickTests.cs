@@ -28,6 +28,17 @@ public sealed class JoystickTests : IDisposable
     }
 
     [Theory]
+    [InlineData(JoystickType.Static)]
+    [InlineData(JoystickType.DynamicAndStaticWhenNotUsed)]
+    public void AFixedBaseAuthoredHiddenIsLeftHidden(JoystickType type)
+    {
+        var j = new JoystickRig(type, baseShown: false);
+        rig = j;
+
+        Assert.False(j.BaseShown);
+    }
+
+    [Theory]
     [InlineData(100, 0, 1, 0, -90)]
     [InlineData(0, 100, 0, 1, 0)]
     [InlineData(0, -100, 0, -1, 180)]
