@@ -19,8 +19,16 @@ internal static class SaveJson
     public static string Serialize(object record, bool indent) =>
         JsonSerializer.Serialize(record, record.GetType(), indent ? indented : compact);
 
-    /// <summary>A fresh record read from the text; null when the text holds no record (a bare null).</summary>
-    public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, compact);
+    /// <summary>
+    /// A fresh record read from UTF-8 bytes (a leading byte order mark is allowed); null when they hold no
+    /// record (a bare null). Bytes that are not UTF-8 fail the read instead of turning into replacement
+    /// characters inside the record's texts.
+    /// </summary>
+    public static T? Deserialize<T>(ReadOnlySpan<byte> utf8)
+    {
+        ReadOnlySpan<byte> mark = [0xEF, 0xBB, 0xBF];
+        return JsonSerializer.Deserialize<T>(utf8.StartsWith(mark) ? utf8[mark.Length..] : utf8, compact);
+    }
 
     private static JsonSerializerOptions CreateOptions(bool indented)
     {
