@@ -25,6 +25,7 @@ public sealed class LoadTests : IDisposable
     [InlineData("""{"name":"bad","money":1.5}""")]
     [InlineData("""{"name":"bad","level":null}""")]
     [InlineData("""{"name":"bad","tags":"first"}""")]
+    [InlineData("""{"name":"bad","tags":["kept",null]}""")] // a list of texts holds no nulls
     [InlineData("""{"name":"bad","cell":{"idx":"x"}}""")]
     [InlineData("""{"name":"bad","failOnLoad":true}""")] // parses, but the record refuses it
     public void ACorruptNewestFileIsLoggedKeptAndTheOlderOneLoadsWhole(string newest)
