@@ -11,6 +11,8 @@ public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
 
+    private const int MaxNameAttempts = 16;
+
     private static int writeCount;
 
     /// <param name="stageReached">Told as the write passes each stage; fault-injection tests throw from it.</param>
@@ -20,16 +22,11 @@ public static class AtomicFile
     /// <param name="openTemporary">Opens the temporary file for writing; tests pass one that fails.</param>
     internal static void Write(string path, ReadOnlySpan<byte> content, Func<string, Stream> openTemporary, Action<AtomicFileStage>? stageReached = null)
     {
-        // Same folder as the target: a rename is atomic only within one file system. A name of its own per
-        // write, so a second writer of the same target (another copy of the game) can neither write into this
-        // temporary nor delete it, and the rename always carries one writer's complete content.
-        var temporary = string.Create(
-            CultureInfo.InvariantCulture,
-            $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref writeCount)}{TemporarySuffix}");
+        var temporary = "";
         var created = false;
         try
         {
-            using (var stream = openTemporary(temporary))
+            using (var stream = CreateTemporary(path, openTemporary, out temporary))
             {
                 created = true;
 
@@ -62,6 +59,30 @@ public static class AtomicFile
             throw;
         }
     }
+
+    // Same folder as the target: a rename is atomic only within one file system. A name of its own per
+    // write, so a second writer of the same target (another copy of the game) can neither write into this
+    // temporary nor delete it, and the rename always carries one writer's complete content. A name that is
+    // taken (a stray from a crashed run, or anything else standing there) is passed over, never reused.
+    private static Stream CreateTemporary(string path, Func<string, Stream> openTemporary, out string temporary)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            temporary = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref writeCount)}{TemporarySuffix}");
+            try
+            {
+                return openTemporary(temporary);
+            }
+            catch (IOException) when (attempt < MaxNameAttempts && IsTaken(temporary))
+            {
+            }
+        }
+    }
+
+    private static bool IsTaken(string path) =>
+        File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     private static void Flush(Stream stream)
     {

@@ -66,14 +66,20 @@ public sealed class FilesTests : IDisposable
         var path = temp.Combine("data", "record.data");
         Files.WriteAllText(path, "old content");
 
-        Assert.ThrowsAny<IOException>(() => AtomicFile.Write(path, Encoding.UTF8.GetBytes("new content"), name =>
+        var planted = false;
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes("new content"), name =>
         {
-            File.CreateSymbolicLink(name, outside);
+            if (!planted)
+            {
+                planted = true;
+                File.CreateSymbolicLink(name, outside);
+            }
+
             return AtomicFile.OpenTemporary(name);
-        }));
+        });
 
         Assert.Equal("precious", File.ReadAllText(outside));
-        Assert.Equal("old content", Files.ReadAllText(path));
+        Assert.Equal("new content", Files.ReadAllText(path));
     }
 
     [Fact]
