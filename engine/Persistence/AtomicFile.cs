@@ -1,13 +1,19 @@
+using System.Globalization;
+
 namespace EmberWings.Engine;
 
 /// <summary>
 /// Replaces a file's content all at once: the new content goes to a temporary file beside the target, is
 /// flushed to disk, and then renamed over the target, so a crash or a full disk leaves either the old file
-/// or the new one, never a torn mix. At worst a stray "&lt;target&gt;.tmp" stays behind.
+/// or the new one, never a torn mix. At worst a stray temporary ending in <see cref="TemporarySuffix"/> stays behind.
 /// </summary>
 public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
+
+    private const int MaxNameAttempts = 16;
+
+    private static int writeCount;
 
     /// <param name="stageReached">Told as the write passes each stage; fault-injection tests throw from it.</param>
     public static void Write(string path, ReadOnlySpan<byte> content, Action<AtomicFileStage>? stageReached = null) =>
@@ -16,13 +22,14 @@ public static class AtomicFile
     /// <param name="openTemporary">Opens the temporary file for writing; tests pass one that fails.</param>
     internal static void Write(string path, ReadOnlySpan<byte> content, Func<string, Stream> openTemporary, Action<AtomicFileStage>? stageReached = null)
     {
-        // Same folder as the target: a rename is atomic only within one file system. A fixed name keeps a
-        // crash from leaving more than one stray temporary per target.
-        var temporary = path + TemporarySuffix;
+        var temporary = "";
+        var created = false;
         try
         {
-            using (var stream = openTemporary(temporary))
+            using (var stream = CreateTemporary(path, openTemporary, out temporary))
             {
+                created = true;
+
                 // In two parts, so that a stop with a torn temporary on disk is a state tests can reach.
                 var firstPart = content.Length / 2;
                 stream.Write(content[..firstPart]);
@@ -33,9 +40,10 @@ public static class AtomicFile
             }
 
             stageReached?.Invoke(AtomicFileStage.TemporaryWritten);
-            if (File.Exists(path))
+            if (File.Exists(path) && new FileInfo(path).LinkTarget is null)
             {
-                // Some systems refuse to replace a read-only file.
+                // Some systems refuse to replace a read-only file. A link is replaced as it is, and whatever it
+                // points to is not ours to change.
                 File.SetAttributes(path, FileAttributes.Normal);
             }
 
@@ -43,10 +51,38 @@ public static class AtomicFile
         }
         catch
         {
-            TryDelete(temporary);
+            if (created)
+            {
+                TryDelete(temporary);
+            }
+
             throw;
         }
     }
+
+    // Same folder as the target: a rename is atomic only within one file system. A name of its own per
+    // write, so a second writer of the same target (another copy of the game) can neither write into this
+    // temporary nor delete it, and the rename always carries one writer's complete content. A name that is
+    // taken (a stray from a crashed run, or anything else standing there) is passed over, never reused.
+    private static Stream CreateTemporary(string path, Func<string, Stream> openTemporary, out string temporary)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            temporary = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref writeCount)}{TemporarySuffix}");
+            try
+            {
+                return openTemporary(temporary);
+            }
+            catch (IOException) when (attempt < MaxNameAttempts && IsTaken(temporary))
+            {
+            }
+        }
+    }
+
+    private static bool IsTaken(string path) =>
+        File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     private static void Flush(Stream stream)
     {
@@ -60,8 +96,10 @@ public static class AtomicFile
         }
     }
 
-    private static FileStream OpenTemporary(string path) =>
-        new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    // Only a file this call creates: a file or a link already standing under the name is never written
+    // through, so nothing placed in the folder can redirect the write elsewhere.
+    internal static FileStream OpenTemporary(string path) =>
+        new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
     private static void TryDelete(string path)
     {

@@ -74,6 +74,29 @@ public static class Files
 
     public static string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
 
+    /// <summary>
+    /// The content of a file that holds at most maxLength bytes. A longer file (or a link to an endless
+    /// device) fails with <see cref="InvalidDataException"/> once maxLength bytes are passed, never read whole.
+    /// </summary>
+    public static byte[] ReadAllBytes(string path, int maxLength)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var content = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (content.Length + read > maxLength)
+            {
+                throw new InvalidDataException($"the file is larger than {maxLength} bytes");
+            }
+
+            content.Write(chunk, 0, read);
+        }
+
+        return content.ToArray();
+    }
+
     /// <summary>Replaces the file's content atomically (see <see cref="AtomicFile"/>); the folder must exist.</summary>
     public static void WriteAllText(string path, string text) => AtomicFile.Write(path, utf8NoMark.GetBytes(text));
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -9,7 +10,7 @@ namespace Korin.Save;
 /// then each class's fields in declaration order. Properties, constants, static and read-only fields are
 /// not part of a record. Reading accepts compact and indented text, ignores unknown keys, and leaves a
 /// field at the new record's value when its key is missing or null; a value of the wrong type or out of
-/// range for its field fails the whole read.
+/// range for its field, or a null inside a list that holds no nulls, fails the whole read.
 /// </summary>
 internal static class SaveJson
 {
@@ -19,8 +20,16 @@ internal static class SaveJson
     public static string Serialize(object record, bool indent) =>
         JsonSerializer.Serialize(record, record.GetType(), indent ? indented : compact);
 
-    /// <summary>A fresh record read from the text; null when the text holds no record (a bare null).</summary>
-    public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, compact);
+    /// <summary>
+    /// A fresh record read from UTF-8 bytes (a leading byte order mark is allowed); null when they hold no
+    /// record (a bare null). Bytes that are not UTF-8 fail the read instead of turning into replacement
+    /// characters inside the record's texts.
+    /// </summary>
+    public static T? Deserialize<T>(ReadOnlySpan<byte> utf8)
+    {
+        ReadOnlySpan<byte> mark = [0xEF, 0xBB, 0xBF];
+        return JsonSerializer.Deserialize<T>(utf8.StartsWith(mark) ? utf8[mark.Length..] : utf8, compact);
+    }
 
     private static JsonSerializerOptions CreateOptions(bool indented)
     {
@@ -62,6 +71,7 @@ internal static class SaveJson
         {
             var property = fields[i].Property;
             property.Order = i;
+            RefuseNullItems(property, fields[i].Field);
             KeepValueOnNull(property);
             typeInfo.Properties.Add(property);
         }
@@ -79,6 +89,34 @@ internal static class SaveJson
         }
 
         return depth;
+    }
+
+    // A list declared to hold no nulls (a list of texts or records) that holds one in the file is a wrong
+    // value, like a number where a text belongs: the file counts as corrupted.
+    private static void RefuseNullItems(JsonPropertyInfo property, FieldInfo field)
+    {
+        var set = property.Set;
+        if (set is null || !typeof(IList).IsAssignableFrom(field.FieldType))
+        {
+            return;
+        }
+
+        var declared = new NullabilityInfoContext().Create(field);
+        var item = declared.ElementType ?? (declared.GenericTypeArguments is [var only] ? only : null);
+        if (item is null || item.Type.IsValueType || item.ReadState != NullabilityState.NotNull)
+        {
+            return;
+        }
+
+        property.Set = (record, value) =>
+        {
+            if (value is IList list && list.Contains(null))
+            {
+                throw new JsonException($"\"{property.Name}\" holds null where none belongs");
+            }
+
+            set(record, value);
+        };
     }
 
     // A null where a text, list or record belongs is read like a missing key, so the game never meets a

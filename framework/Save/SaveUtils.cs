@@ -13,6 +13,10 @@ public static partial class SaveUtils
 {
     public const string RootFolderName = "KorinGames";
 
+    // Far above any record the game writes; a larger file is not a save, and reading it whole could
+    // exhaust memory before the first parse error.
+    internal const int MaxFileLength = 16 * 1024 * 1024;
+
     // Saved in the order the records were first loaded.
     private static readonly OrderedDictionary<Type, ISerializedData> cache = new();
     private static readonly HashSet<Type> loading = [];
@@ -186,7 +190,7 @@ public static partial class SaveUtils
         try
         {
             // Read into a fresh record, so a file that fails half way changes nothing that is in use.
-            var record = SaveJson.Deserialize<T>(Files.ReadAllText(path))
+            var record = SaveJson.Deserialize<T>(Files.ReadAllBytes(path, MaxFileLength))
                 ?? throw new InvalidDataException("the file holds no record");
             record.currentFileIdx = NormalisedSlot(record.currentFileIdx, rotationLength, path);
             record.OnAfterLoad();

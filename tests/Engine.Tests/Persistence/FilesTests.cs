@@ -38,6 +38,51 @@ public sealed class FilesTests : IDisposable
     }
 
     [Fact]
+    public void AWriteOfTheSameFileThatStartsWhileAnotherIsUnderWayLeavesOneWholeContent()
+    {
+        // Two copies of the game saving the same slot at once.
+        var path = temp.Combine("record.data");
+        Files.WriteAllText(path, "old content");
+
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes("first writer's content"), stage =>
+        {
+            if (stage == AtomicFileStage.TemporaryPartlyWritten)
+            {
+                Files.WriteAllText(path, "second writer's content");
+                Assert.Equal("second writer's content", Files.ReadAllText(path));
+            }
+        });
+
+        Assert.Equal("first writer's content", Files.ReadAllText(path));
+        Assert.Equal([path], Files.ListFiles(temp.Root));
+    }
+
+    [Fact]
+    public void ALinkStandingWhereTheTemporaryGoesIsNeverWrittenThrough()
+    {
+        var outside = temp.Combine("outside.txt");
+        File.WriteAllText(outside, "precious");
+        Directory.CreateDirectory(temp.Combine("data"));
+        var path = temp.Combine("data", "record.data");
+        Files.WriteAllText(path, "old content");
+
+        var planted = false;
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes("new content"), name =>
+        {
+            if (!planted)
+            {
+                planted = true;
+                File.CreateSymbolicLink(name, outside);
+            }
+
+            return AtomicFile.OpenTemporary(name);
+        });
+
+        Assert.Equal("precious", File.ReadAllText(outside));
+        Assert.Equal("new content", Files.ReadAllText(path));
+    }
+
+    [Fact]
     public void ListingSeparatesFilesFromRealSubfoldersAndSkipsFolderLinks()
     {
         var outside = temp.Combine("outside");

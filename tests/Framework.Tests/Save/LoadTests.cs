@@ -1,3 +1,4 @@
+using System.Text;
 using EmberWings.Engine;
 using Korin.Save;
 
@@ -24,6 +25,7 @@ public sealed class LoadTests : IDisposable
     [InlineData("""{"name":"bad","money":1.5}""")]
     [InlineData("""{"name":"bad","level":null}""")]
     [InlineData("""{"name":"bad","tags":"first"}""")]
+    [InlineData("""{"name":"bad","tags":["kept",null]}""")] // a list of texts holds no nulls
     [InlineData("""{"name":"bad","cell":{"idx":"x"}}""")]
     [InlineData("""{"name":"bad","failOnLoad":true}""")] // parses, but the record refuses it
     public void ACorruptNewestFileIsLoggedKeptAndTheOlderOneLoadsWhole(string newest)
@@ -43,6 +45,28 @@ public sealed class LoadTests : IDisposable
 
         // The older file decides where the rotation goes on.
         Assert.Equal(2, record.currentFileIdx);
+    }
+
+    [Theory]
+    [InlineData("byte order mark", "newest")]
+    [InlineData("not UTF-8 inside a text", "older")]
+    [InlineData("larger than any save", "older")]
+    public void TheNewestFileIsReadAsUtf8OfAnyReasonableSize(string newest, string expectedName)
+    {
+        fixture.WriteFile("test_record", "test_record_1.data", """{"currentFileIdx":1,"name":"older"}""", older);
+        var json = Encoding.UTF8.GetBytes("""{"currentFileIdx":2,"name":"newest"}""");
+        byte[] content = newest switch
+        {
+            "byte order mark" => [0xEF, 0xBB, 0xBF, .. json],
+            "not UTF-8 inside a text" => [.. json[..^6], 0xFF, .. json[^6..]],
+            _ => [.. json, .. Enumerable.Repeat((byte)' ', SaveUtils.MaxFileLength)],
+        };
+        var path = fixture.WriteFile("test_record", "test_record_2.data", "", newer);
+        File.WriteAllBytes(path, content);
+        File.SetLastWriteTimeUtc(path, newer);
+
+        Assert.Equal(expectedName, SaveUtils.Load<TestRecord>().name);
+        Assert.Equal(expectedName == "older" ? [$"File Corrupted {path}"] : [], fixture.Errors.Take(1));
     }
 
     [Theory]
