@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using EmberWings.Engine;
 using Game;
 
@@ -27,4 +28,34 @@ internal static class GameStart
     }
 
     public static string SceneName(AppOptions options) => options.Scene ?? GameScenes.First;
+
+    /// <summary>
+    /// Turns Ctrl+C and a polite kill into a quit request, so the run ends at a frame boundary and the auto-save
+    /// writes, instead of the process dying with the player's progress unsaved.
+    /// </summary>
+    public static IDisposable ListenForStopSignals(EngineHost host) => new StopSignals(host);
+
+    private sealed class StopSignals : IDisposable
+    {
+        private readonly PosixSignalRegistration[] registrations;
+
+        public StopSignals(EngineHost host)
+        {
+            void Stop(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                host.RequestQuit();
+            }
+
+            registrations = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
+        }
+
+        public void Dispose()
+        {
+            foreach (var registration in registrations)
+            {
+                registration.Dispose();
+            }
+        }
+    }
 }

@@ -19,7 +19,10 @@ internal static class HeadlessRunner
         using var headless = new HeadlessHost();
         GameStart.Prepare(headless.Engine, options, dataDirectory);
         GameStart.OpenFirstScene(headless.Engine, scene);
+        using var signals = GameStart.ListenForStopSignals(headless.Engine);
         var ran = headless.Run(frames, FrameSeconds);
+        // The run is over either way; the auto-save hears it as the application quitting.
+        headless.Engine.NotifyQuit();
         Log.Info($"[Headless] ran {ran} frames");
         return 0;
     }

@@ -20,6 +20,7 @@ internal static class WindowedRunner
         using var engine = new EngineHost();
         GameStart.Prepare(engine, options, dataDirectory);
         GameStart.OpenFirstScene(engine, scene);
+        using var signals = GameStart.ListenForStopSignals(engine);
         var result = window.Run(new EngineWindowApp(engine, scene));
         Log.Info($"[Window] average fps: {result.AverageFps:F1} over {result.Frames} frames");
         Log.Info($"[Window] steady-state allocation: {result.SteadyAllocatedBytes} bytes over {result.SteadyFrames} frames");

@@ -15,6 +15,7 @@ public sealed class EngineHost : IDisposable
 
     private readonly SubsystemList[] subsystems;
     private bool quitNotified;
+    private bool quitRequested;
 
     public EngineHost()
     {
@@ -62,7 +63,17 @@ public sealed class EngineHost : IDisposable
 
     internal bool IsDevelopment { get; set; }
 
-    internal bool IsQuitRequested { get; set; }
+    internal bool IsQuitRequested
+    {
+        get => Volatile.Read(ref quitRequested);
+        set => Volatile.Write(ref quitRequested, value);
+    }
+
+    /// <summary>
+    /// Asks the run to end after the current frame, from any thread: a stop signal from the desktop arrives on
+    /// one of its own. The quit notifications follow on the host's thread, so the auto-save still writes.
+    /// </summary>
+    public void RequestQuit() => IsQuitRequested = true;
 
     /// <summary>Makes this host the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;

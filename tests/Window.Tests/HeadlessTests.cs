@@ -27,6 +27,24 @@ public sealed class HeadlessTests
         Assert.Contains("[Headless] ran 30 frames", game.StandardError);
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void AStopSignalEndsTheRunAtAFrameBoundaryAndCleanly(string signal)
+    {
+        // The quit request is what lets the auto-save write; a process that just dies keeps nothing.
+        using var dir = new TempDirectory();
+        using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", dir.Path], removeDisplay: true);
+        Assert.True(game.WaitForError("[Smoke] test scene ready", TimeSpan.FromSeconds(60)), game.StandardError);
+        Thread.Sleep(300);
+
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Matches(@"\[Headless\] ran \d+ frames", game.StandardError);
+        Assert.DoesNotContain("ran 100000000 frames", game.StandardError);
+    }
+
     [Fact]
     public void WindowWithoutADisplayFailsWithAReasonInsteadOfCrashing()
     {

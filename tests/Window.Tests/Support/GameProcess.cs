@@ -104,6 +104,16 @@ internal sealed class GameProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Sends the process a signal by name ("TERM", "INT"), the way a desktop or a terminal would.</summary>
+    public void Signal(string name)
+    {
+        var (exitCode, output) = Tool.Run("kill", TimeSpan.FromSeconds(10), "-s", name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (exitCode != 0)
+        {
+            throw new InvalidOperationException($"kill -s {name} failed: {output}");
+        }
+    }
+
     public void Dispose()
     {
         Kill();
