@@ -83,6 +83,25 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Same(Scenes.Active, keeper.Scene);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ObjectsMadeByDestroyNotificationsOfTheUnloadDieWithTheOldScene(bool keepTheSpawn)
+    {
+        host.LoadScene("HangarScene");
+        var dropper = new SceneObject("dropper").AddBehaviour<SpawnOnDestroy>();
+        dropper.KeepSpawn = keepTheSpawn;
+
+        host.LoadScene("Mission");
+        host.Run(1, 0.02f);
+
+        var spawn = dropper.Spawned!;
+        Assert.Equal(!keepTheSpawn, spawn.IsDestroyed);
+        Assert.Equal(keepTheSpawn, Scenes.Active.RootObjects.Contains(spawn));
+        Assert.Equal(keepTheSpawn ? 1 : 0, journal.Matching("spawn.update").Length);
+        Assert.Equal(keepTheSpawn ? 0 : 1, journal.Matching("spawn.destroyed(obj:True,exists:False,self:True)").Length);
+    }
+
     [Fact]
     public void UnknownSceneIsRefused()
     {
@@ -99,5 +118,17 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Same(template, Assets.Load<Template>("LoadingUI"));
         Assert.Null(Assets.Load<string>("LoadingUI"));
         Assert.Null(Assets.Load<Template>("Missing"));
+    }
+}
+
+public sealed class SpawnOnDestroy : Behaviour
+{
+    public bool KeepSpawn;
+    public SceneObject? Spawned;
+
+    protected override void OnDestroyed()
+    {
+        Spawned = new SceneObject("spawn") { KeepAcrossSceneLoads = KeepSpawn };
+        Spawned.AddBehaviour<PlainRecorder>();
     }
 }
