@@ -103,6 +103,24 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void ALoadAskedForWhileASceneIsBuiltWaitsForTheNextFrameBoundary()
+    {
+        var builds = 0;
+        Scenes.Register("Again", "Scenes/Again.scene", _ =>
+        {
+            builds++;
+            new SceneObject("again").AddBehaviour<LoadOnCreate>().SceneName = "Again";
+        });
+        host.LoadScene("Again");
+        journal.Clear();
+
+        host.Run(2, 0.02f);
+
+        Assert.Equal(3, builds);
+        Assert.Equal(2, journal.Matching("again.update").Length);
+    }
+
+    [Fact]
     public void UnknownSceneIsRefused()
     {
         Assert.Throws<ArgumentException>(() => Scenes.LoadAsync("Nowhere"));
@@ -131,4 +149,11 @@ public sealed class SpawnOnDestroy : Behaviour
         Spawned = new SceneObject("spawn") { KeepAcrossSceneLoads = KeepSpawn };
         Spawned.AddBehaviour<PlainRecorder>();
     }
+}
+
+public sealed class LoadOnCreate : Recorder
+{
+    public string SceneName = "";
+
+    protected override void OnCreate() => Scenes.LoadAsync(SceneName);
 }
