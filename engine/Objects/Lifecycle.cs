@@ -211,16 +211,29 @@ internal sealed class Lifecycle(EngineHost host)
     public void UnloadScene(Scene scene, List<SceneObject> kept)
     {
         var roots = RentObjects();
-        roots.AddRange(scene.roots);
-        for (var i = 0; i < roots.Count; i++)
+        bool destroyedAny;
+        do
         {
-            if (!roots[i].KeepAcrossSceneLoads)
+            // Destroy notifications may make new objects in the dying scene; they go with it, or they would
+            // go on running with no scene to hold them.
+            roots.Clear();
+            roots.AddRange(scene.roots);
+            destroyedAny = false;
+            for (var i = 0; i < roots.Count; i++)
             {
-                DestroyNow(roots[i]);
+                if (!roots[i].KeepAcrossSceneLoads && !roots[i].destroyed)
+                {
+                    DestroyNow(roots[i]);
+                    destroyedAny = true;
+                }
             }
-        }
 
-        ProcessDestroyQueue();
+            ProcessDestroyQueue();
+        }
+        while (destroyedAny);
+
+        roots.Clear();
+        roots.AddRange(scene.roots);
         for (var i = 0; i < roots.Count; i++)
         {
             if (!roots[i].destroyed && roots[i].Transform.Parent is null)

@@ -31,17 +31,22 @@ internal sealed class SceneCatalog(EngineHost host)
         return load;
     }
 
-    /// <summary>Runs at a frame boundary: every waiting load in the order asked, each a full swap.</summary>
+    /// <summary>
+    /// Runs at a frame boundary: every load waiting at its start, in the order asked, each a full swap. Loads
+    /// asked for by the swaps themselves (creation or destroy steps) wait for the next boundary, so every scene
+    /// gets its frames and a scene that asks for itself reloads once a frame rather than without end.
+    /// </summary>
     public void ApplyPending()
     {
-        for (var i = 0; i < pending.Count; i++)
+        var due = pending.Count;
+        for (var i = 0; i < due; i++)
         {
             var (entry, load) = pending[i];
             Swap(entry);
             load.IsDone = true;
         }
 
-        pending.Clear();
+        pending.RemoveRange(0, due);
     }
 
     public Scene LoadNow(string nameOrPath)

@@ -53,6 +53,12 @@ public sealed class Template
             throw new ArgumentException("Templates are copied into a scene, not into another template.", nameof(parent));
         }
 
+        if (parent is not null && parent.SceneObject.IsDestroyed)
+        {
+            // Under a dead parent the copy would run its steps with no scene left to end them.
+            throw new InvalidOperationException($"The parent \"{parent.SceneObject.Name}\" is destroyed.");
+        }
+
         var copy = TemplateCopier.Copy(Root);
         if (position is { } p)
         {

@@ -28,7 +28,8 @@ internal sealed class FrameClock
     /// <summary>Starts a frame of <paramref name="frameSeconds"/> real time; a hitch longer than the cap counts as the cap.</summary>
     public void BeginFrame(float frameSeconds)
     {
-        var unscaled = Math.Clamp(frameSeconds, 0f, MaximumDeltaTime);
+        // A frame of unknown length counts as none: NaN would never let the fixed steps run out.
+        var unscaled = float.IsNaN(frameSeconds) ? 0f : Math.Clamp(frameSeconds, 0f, MaximumDeltaTime);
         UnscaledDeltaTime = unscaled;
         DeltaTime = unscaled * TimeScale;
         UnscaledTimeSinceStart += unscaled;

@@ -14,11 +14,20 @@ public static class Time
 
     public static float UnscaledTimeSinceStart => (float)Clock.UnscaledTimeSinceStart;
 
-    /// <summary>Multiplies frame time and the fixed-step rate; 0 stops both. Negative values count as 0.</summary>
+    /// <summary>Multiplies frame time and the fixed-step rate; 0 stops both. Negative values count as 0; it must be finite.</summary>
     public static float TimeScale
     {
         get => Clock.TimeScale;
-        set => Clock.TimeScale = Math.Max(0f, value);
+        set
+        {
+            // An endless or unknown scale would make the fixed steps of a frame never run out.
+            if (!float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be finite.");
+            }
+
+            Clock.TimeScale = Math.Max(0f, value);
+        }
     }
 
     /// <summary>Seconds of simulated time per fixed step, 0.02 by default.</summary>

@@ -15,7 +15,8 @@ internal sealed class PhysicsScene
     private readonly List<RigidbodyBehaviour> bodies = [];
     private readonly List<ICollisionListener> collisionListeners = [];
     private readonly List<ITriggerListener> triggerListeners = [];
-    private readonly List<ColliderBehaviour> leftSinceStep = [];
+    // The core colliders, not their behaviours: a terrain given a new field (or none) has another core by then.
+    private readonly List<Collider> leftSinceStep = [];
 
     private PhysicsScene(EngineHost host)
     {
@@ -41,11 +42,12 @@ internal sealed class PhysicsScene
     {
         SwapRemove(colliders, collider.Slot, static (c, slot) => c.Slot = slot);
         collider.Slot = -1;
-        World.Remove(collider.Collider);
+        var core = collider.Collider;
+        World.Remove(core);
         // The body link stays until the next step has reported the collider's contact ends, so they still
         // reach the body's object; then it goes, or a long-lived body would keep moving every collider it
         // ever carried.
-        leftSinceStep.Add(collider);
+        leftSinceStep.Add(core);
     }
 
     public void Add(RigidbodyBehaviour body)
@@ -150,9 +152,9 @@ internal sealed class PhysicsScene
         Dispatch();
         for (var i = 0; i < left; i++)
         {
-            if (!leftSinceStep[i].IsInWorld)
+            if (leftSinceStep[i].World is null)
             {
-                leftSinceStep[i].Collider.AttachedRigidbody = null;
+                leftSinceStep[i].AttachedRigidbody = null;
             }
         }
 

@@ -101,5 +101,36 @@ public sealed class SceneBodyTests : IDisposable
         Assert.Empty(body.Colliders);
     }
 
+    [Fact]
+    public void A_terrain_that_loses_its_field_leaves_the_world_without_faulting_later_steps()
+    {
+        var errors = new List<string>();
+        void Capture(LogLevel level, string message, string? stack)
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(message);
+            }
+        }
+
+        var terrain = new SceneObject("ground").AddBehaviour<TerrainColliderBehaviour>();
+        terrain.Field = FlatField(0f);
+        host.Run(1, 0.02f);
+        Log.MessageLogged += Capture;
+        try
+        {
+            terrain.Field = null;
+            host.Run(3, 0.02f);
+        }
+        finally
+        {
+            Log.MessageLogged -= Capture;
+        }
+
+        Assert.Empty(errors);
+        Assert.False(terrain.IsInWorld);
+        Assert.Equal(0, World.ColliderCount);
+    }
+
     private static PhysicsWorld World => EmberWings.Engine.Physics.World;
 }

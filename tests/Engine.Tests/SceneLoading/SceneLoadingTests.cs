@@ -83,6 +83,43 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Same(Scenes.Active, keeper.Scene);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ObjectsMadeByDestroyNotificationsOfTheUnloadDieWithTheOldScene(bool keepTheSpawn)
+    {
+        host.LoadScene("HangarScene");
+        var dropper = new SceneObject("dropper").AddBehaviour<SpawnOnDestroy>();
+        dropper.KeepSpawn = keepTheSpawn;
+
+        host.LoadScene("Mission");
+        host.Run(1, 0.02f);
+
+        var spawn = dropper.Spawned!;
+        Assert.Equal(!keepTheSpawn, spawn.IsDestroyed);
+        Assert.Equal(keepTheSpawn, Scenes.Active.RootObjects.Contains(spawn));
+        Assert.Equal(keepTheSpawn ? 1 : 0, journal.Matching("spawn.update").Length);
+        Assert.Equal(keepTheSpawn ? 0 : 1, journal.Matching("spawn.destroyed(obj:True,exists:False,self:True)").Length);
+    }
+
+    [Fact]
+    public void ALoadAskedForWhileASceneIsBuiltWaitsForTheNextFrameBoundary()
+    {
+        var builds = 0;
+        Scenes.Register("Again", "Scenes/Again.scene", _ =>
+        {
+            builds++;
+            new SceneObject("again").AddBehaviour<LoadOnCreate>().SceneName = "Again";
+        });
+        host.LoadScene("Again");
+        journal.Clear();
+
+        host.Run(2, 0.02f);
+
+        Assert.Equal(3, builds);
+        Assert.Equal(2, journal.Matching("again.update").Length);
+    }
+
     [Fact]
     public void UnknownSceneIsRefused()
     {
@@ -100,4 +137,23 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Null(Assets.Load<string>("LoadingUI"));
         Assert.Null(Assets.Load<Template>("Missing"));
     }
+}
+
+public sealed class SpawnOnDestroy : Behaviour
+{
+    public bool KeepSpawn;
+    public SceneObject? Spawned;
+
+    protected override void OnDestroyed()
+    {
+        Spawned = new SceneObject("spawn") { KeepAcrossSceneLoads = KeepSpawn };
+        Spawned.AddBehaviour<PlainRecorder>();
+    }
+}
+
+public sealed class LoadOnCreate : Recorder
+{
+    public string SceneName = "";
+
+    protected override void OnCreate() => Scenes.LoadAsync(SceneName);
 }

@@ -113,6 +113,18 @@ public sealed class TemplateCopyTests : IDisposable
     }
 
     [Fact]
+    public void CopyUnderADestroyedParentIsRefused()
+    {
+        var template = new Template("Ring");
+        template.Root.AddBehaviour<PlainRecorder>();
+        var holder = new SceneObject("holder");
+        holder.Destroy();
+        host.Run(1, 0.02f);
+
+        Assert.Throws<InvalidOperationException>(() => template.Instantiate(holder.Transform));
+    }
+
+    [Fact]
     public void InstanceIdIsStablePerTemplateAndUniqueAcrossTemplates()
     {
         var a = new Template("A");

@@ -49,6 +49,30 @@ public sealed class TimeTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.FixedDeltaTime = 0f);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void AnUnusableTimeScaleIsRefusedAndKeepsTheOldOne(float scale)
+    {
+        Time.TimeScale = 2f;
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.TimeScale = scale);
+        Assert.Equal(2f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void AFrameOfUnknownLengthCountsAsNoTime()
+    {
+        var seen = new List<float>();
+        new SceneObject("body").AddBehaviour<DeltaProbe>().Seen = seen;
+        host.Run(1, 0f);
+        seen.Clear();
+
+        host.Run(1, float.NaN);
+
+        Assert.Equal([0f], seen);
+        Assert.Equal((0f, 0f), (Time.TimeSinceStart, Time.UnscaledTimeSinceStart));
+    }
+
     private sealed class DeltaProbe : Behaviour
     {
         public List<float>? Seen;
