@@ -5,6 +5,8 @@ namespace Korin.Ecs;
 /// <summary>The selection of an untagged filter: every row.</summary>
 internal struct AllRows : IRowSelection
 {
+    public static bool VisitsEveryRow => true;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void EnterChunk(int chunk)
     {

@@ -21,14 +21,16 @@ internal struct DelegateRowWalk<Component1, Component2, Component3, Component4> 
         for (int c = 0, first = 0; first < count; c++, first += ComponentPool<Component1>.ChunkSize)
         {
             var end = Math.Min(count - first, ComponentPool<Component1>.ChunkSize);
+
+            // One range check per chunk and column; the rows inside the slice then need none.
             ref var row1 = ref MemoryMarshal.GetReference(chunks1[c].AsSpan(0, end));
             ref var row2 = ref MemoryMarshal.GetReference(chunks2[c].AsSpan(0, end));
             ref var row3 = ref MemoryMarshal.GetReference(chunks3[c].AsSpan(0, end));
             ref var row4 = ref MemoryMarshal.GetReference(chunks4[c].AsSpan(0, end));
             selection.EnterChunk(c);
-            for (var s = 0; s < end; s++)
+            for (nint s = 0; s < end; s++)
             {
-                if (selection.Visits(s))
+                if (selection.Visits((int)s))
                 {
                     iterator(ref Unsafe.Add(ref row1, s), ref Unsafe.Add(ref row2, s), ref Unsafe.Add(ref row3, s), ref Unsafe.Add(ref row4, s));
                 }

@@ -14,11 +14,11 @@ internal struct EntityRowWalk : IArchetypeRows<Filter.IteratorWithEntity>
         {
             var end = Math.Min(count - first, ComponentPool<TagComp>.ChunkSize);
             selection.EnterChunk(c);
-            for (var s = 0; s < end; s++)
+            for (nint s = 0; s < end; s++)
             {
-                if (selection.Visits(s))
+                if (selection.Visits((int)s))
                 {
-                    iterator(entities[first + s]);
+                    iterator(entities[first + (int)s]);
                 }
             }
         }

@@ -18,13 +18,15 @@ internal struct EntityRowWalk<Component1> : IArchetypeRows<Filter.IteratorWithEn
         for (int c = 0, first = 0; first < count; c++, first += ComponentPool<Component1>.ChunkSize)
         {
             var end = Math.Min(count - first, ComponentPool<Component1>.ChunkSize);
+
+            // One range check per chunk and column; the rows inside the slice then need none.
             ref var row1 = ref MemoryMarshal.GetReference(chunks1[c].AsSpan(0, end));
             selection.EnterChunk(c);
-            for (var s = 0; s < end; s++)
+            for (nint s = 0; s < end; s++)
             {
-                if (selection.Visits(s))
+                if (selection.Visits((int)s))
                 {
-                    iterator(entities[first + s], ref Unsafe.Add(ref row1, s));
+                    iterator(entities[first + (int)s], ref Unsafe.Add(ref row1, s));
                 }
             }
         }

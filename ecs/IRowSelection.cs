@@ -6,6 +6,9 @@ namespace Korin.Ecs;
 /// </summary>
 internal interface IRowSelection
 {
+    /// <summary>True when <see cref="Visits"/> always answers true, so a loop may take rows in groups.</summary>
+    static abstract bool VisitsEveryRow { get; }
+
     void EnterChunk(int chunk);
 
     bool Visits(int slot);

@@ -11,9 +11,9 @@ internal struct RowWalk : IArchetypeRows<Filter.Iterator>
         {
             var end = Math.Min(count - first, ComponentPool<TagComp>.ChunkSize);
             selection.EnterChunk(c);
-            for (var s = 0; s < end; s++)
+            for (nint s = 0; s < end; s++)
             {
-                if (selection.Visits(s))
+                if (selection.Visits((int)s))
                 {
                     iterator();
                 }

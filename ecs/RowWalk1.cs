@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Korin.Ecs;
 
 /// <summary>
-/// The row loop of the walks over 1 component without the entity, struct-driven or through a delegate.
-/// Each chunk's rows are sliced once with one range check per column, so no row pays a division or a check.
+/// The row loop of the walks over 1 component without the entity, struct-driven or through a delegate
+/// (see <see cref="DelegateRowIterator{Component1}"/>).
 /// </summary>
 internal struct RowWalk<TIterator, Component1> : IArchetypeRows<TIterator>
     where TIterator : struct, IRowIterator<Component1>
@@ -18,11 +18,27 @@ internal struct RowWalk<TIterator, Component1> : IArchetypeRows<TIterator>
         for (int c = 0, first = 0; first < count; c++, first += ComponentPool<Component1>.ChunkSize)
         {
             var end = Math.Min(count - first, ComponentPool<Component1>.ChunkSize);
+
+            // One range check per chunk and column; the rows inside the slice then need none.
             ref var row1 = ref MemoryMarshal.GetReference(chunks1[c].AsSpan(0, end));
             selection.EnterChunk(c);
-            for (var s = 0; s < end; s++)
+            nint s = 0;
+            if (TSelection.VisitsEveryRow)
             {
-                if (selection.Visits(s))
+                // Four rows a step: a chunk is too short for the branch predictor to learn where the loop
+                // ends, and the loop's own count and branch cost as much as a small row body.
+                for (; s <= end - 4; s += 4)
+                {
+                    body.Visit(ref Unsafe.Add(ref row1, s));
+                    body.Visit(ref Unsafe.Add(ref row1, s + 1));
+                    body.Visit(ref Unsafe.Add(ref row1, s + 2));
+                    body.Visit(ref Unsafe.Add(ref row1, s + 3));
+                }
+            }
+
+            for (; s < end; s++)
+            {
+                if (selection.Visits((int)s))
                 {
                     body.Visit(ref Unsafe.Add(ref row1, s));
                 }

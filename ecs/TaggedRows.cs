@@ -16,6 +16,8 @@ internal struct TaggedRows : IRowSelection
         current = [];
     }
 
+    public static bool VisitsEveryRow => false;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void EnterChunk(int chunk) => current = chunks[chunk];
 
