@@ -15,57 +15,19 @@ public readonly partial struct Filter
 
     public Filter For(Iterator iterator)
     {
-        world.LockComponentOperations();
-        try
-        {
-            var archetypes = GetQuery().archetypes;
-            var n = archetypes.Count;
-            var rented = n > CountsOnStack ? ArrayPool<int>.Shared.Rent(n) : null;
-            Span<int> counts = rented is null ? stackalloc int[CountsOnStack] : rented;
-            TakeCounts(archetypes, counts, n);
-            for (var k = 0; k < n; k++)
-            {
-                var count = counts[k];
-                if (count == 0)
-                {
-                    continue;
-                }
-
-                var archetype = archetypes[k];
-                var tags = TagRows(archetype);
-                if (tag == 0)
-                {
-                    for (var r = 0; r < count; r++)
-                    {
-                        iterator();
-                    }
-                }
-                else if (tags is not null)
-                {
-                    // A tagged walk skips other tags here too, like every other form.
-                    for (var r = 0; r < count; r++)
-                    {
-                        if (tags[r / ComponentPool<TagComp>.ChunkSize][r % ComponentPool<TagComp>.ChunkSize].tagHash == tag)
-                        {
-                            iterator();
-                        }
-                    }
-                }
-            }
-
-            ReturnCounts(rented);
-        }
-        catch
-        {
-            LeaveFailedWalk();
-            throw;
-        }
-
-        world.UnlockComponentOperation();
+        Walk<RowWalk, Iterator>(ref iterator);
         return this;
     }
 
     public Filter For(IteratorWithEntity iterator)
+    {
+        Walk<EntityRowWalk, IteratorWithEntity>(ref iterator);
+        return this;
+    }
+
+    // The part every form shares; TRows is the form's row loop, compiled for its body and component types.
+    private void Walk<TRows, TBody>(ref TBody body)
+        where TRows : struct, IArchetypeRows<TBody>
     {
         world.LockComponentOperations();
         try
@@ -84,22 +46,23 @@ public readonly partial struct Filter
                 }
 
                 var archetype = archetypes[k];
-                var tags = TagRows(archetype);
-                if (tag != 0 && tags is null)
+                if (tag == 0)
+                {
+                    var all = default(AllRows);
+                    TRows.Visit(ref body, archetype, count, ref all);
+                    continue;
+                }
+
+                // A stale tagged filter can reach an archetype without the tag column; none of its rows
+                // carries the tag, so the walk skips it.
+                var tags = archetype.GetComponentPool<TagComp>();
+                if (tags is null)
                 {
                     continue;
                 }
 
-                var entities = archetype.entities;
-                for (var r = 0; r < count; r++)
-                {
-                    if (tags is not null && tags[r / ComponentPool<TagComp>.ChunkSize][r % ComponentPool<TagComp>.ChunkSize].tagHash != tag)
-                    {
-                        continue;
-                    }
-
-                    iterator(entities[r]);
-                }
+                var tagged = new TaggedRows(tags.components.itemArrays, tag);
+                TRows.Visit(ref body, archetype, count, ref tagged);
             }
 
             ReturnCounts(rented);
@@ -111,7 +74,6 @@ public readonly partial struct Filter
         }
 
         world.UnlockComponentOperation();
-        return this;
     }
 
     private static void TakeCounts(List<Archetype> archetypes, Span<int> counts, int n)
@@ -129,11 +91,6 @@ public readonly partial struct Filter
             ArrayPool<int>.Shared.Return(rented);
         }
     }
-
-    // The tag column's chunks on a tagged filter, else none. A stale tagged filter can reach an archetype
-    // without the column; the walk then skips that archetype.
-    private TagComp[][]? TagRows(Archetype archetype) =>
-        tag == 0 ? null : archetype.GetComponentPool<TagComp>()?.components.itemArrays;
 
     // A callback failed: give back this walk's level of the lock without playing back; whatever was queued
     // is played at the next outermost unlock instead of waiting for ever.

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Korin.Ecs;
 
 /// <summary>Walks handing over 1 component by reference, chunk array by chunk array.</summary>
@@ -9,56 +7,8 @@ public readonly partial struct Filter
         where Component1 : struct, IComponent
     {
         componentMask.IncludeComponent(ComponentInfo<Component1>.id);
-        world.LockComponentOperations();
-        try
-        {
-            var archetypes = GetQuery().archetypes;
-            var n = archetypes.Count;
-            var rented = n > CountsOnStack ? ArrayPool<int>.Shared.Rent(n) : null;
-            Span<int> counts = rented is null ? stackalloc int[CountsOnStack] : rented;
-            TakeCounts(archetypes, counts, n);
-            for (var k = 0; k < n; k++)
-            {
-                var count = counts[k];
-                if (count == 0)
-                {
-                    continue;
-                }
-
-                var archetype = archetypes[k];
-                var tags = TagRows(archetype);
-                if (tag != 0 && tags is null)
-                {
-                    continue;
-                }
-
-                var rows1 = archetype.GetComponentPool<Component1>()!.components.itemArrays;
-                for (int c = 0, first = 0; first < count; c++, first += ComponentPool<Component1>.ChunkSize)
-                {
-                    var chunk1 = rows1[c];
-                    var tagChunk = tags?[c];
-                    var end = Math.Min(count - first, chunk1.Length);
-                    for (var s = 0; s < end; s++)
-                    {
-                        if (tagChunk is not null && tagChunk[s].tagHash != tag)
-                        {
-                            continue;
-                        }
-
-                        iterator(ref chunk1[s]);
-                    }
-                }
-            }
-
-            ReturnCounts(rented);
-        }
-        catch
-        {
-            LeaveFailedWalk();
-            throw;
-        }
-
-        world.UnlockComponentOperation();
+        var rows = new DelegateRowIterator<Component1>(iterator);
+        Walk<RowWalk<DelegateRowIterator<Component1>, Component1>, DelegateRowIterator<Component1>>(ref rows);
         return this;
     }
 
@@ -66,57 +16,7 @@ public readonly partial struct Filter
         where Component1 : struct, IComponent
     {
         componentMask.IncludeComponent(ComponentInfo<Component1>.id);
-        world.LockComponentOperations();
-        try
-        {
-            var archetypes = GetQuery().archetypes;
-            var n = archetypes.Count;
-            var rented = n > CountsOnStack ? ArrayPool<int>.Shared.Rent(n) : null;
-            Span<int> counts = rented is null ? stackalloc int[CountsOnStack] : rented;
-            TakeCounts(archetypes, counts, n);
-            for (var k = 0; k < n; k++)
-            {
-                var count = counts[k];
-                if (count == 0)
-                {
-                    continue;
-                }
-
-                var archetype = archetypes[k];
-                var tags = TagRows(archetype);
-                if (tag != 0 && tags is null)
-                {
-                    continue;
-                }
-
-                var rows1 = archetype.GetComponentPool<Component1>()!.components.itemArrays;
-                var entities = archetype.entities;
-                for (int c = 0, first = 0; first < count; c++, first += ComponentPool<Component1>.ChunkSize)
-                {
-                    var chunk1 = rows1[c];
-                    var tagChunk = tags?[c];
-                    var end = Math.Min(count - first, chunk1.Length);
-                    for (var s = 0; s < end; s++)
-                    {
-                        if (tagChunk is not null && tagChunk[s].tagHash != tag)
-                        {
-                            continue;
-                        }
-
-                        iterator(entities[first + s], ref chunk1[s]);
-                    }
-                }
-            }
-
-            ReturnCounts(rented);
-        }
-        catch
-        {
-            LeaveFailedWalk();
-            throw;
-        }
-
-        world.UnlockComponentOperation();
+        Walk<EntityRowWalk<Component1>, IteratorWithEntity<Component1>>(ref iterator);
         return this;
     }
 }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Korin.Ecs;
 
 /// <summary>Walks handing over 2 components by reference, chunk array by chunk array.</summary>
@@ -11,58 +9,8 @@ public readonly partial struct Filter
     {
         componentMask.IncludeComponent(ComponentInfo<Component1>.id);
         componentMask.IncludeComponent(ComponentInfo<Component2>.id);
-        world.LockComponentOperations();
-        try
-        {
-            var archetypes = GetQuery().archetypes;
-            var n = archetypes.Count;
-            var rented = n > CountsOnStack ? ArrayPool<int>.Shared.Rent(n) : null;
-            Span<int> counts = rented is null ? stackalloc int[CountsOnStack] : rented;
-            TakeCounts(archetypes, counts, n);
-            for (var k = 0; k < n; k++)
-            {
-                var count = counts[k];
-                if (count == 0)
-                {
-                    continue;
-                }
-
-                var archetype = archetypes[k];
-                var tags = TagRows(archetype);
-                if (tag != 0 && tags is null)
-                {
-                    continue;
-                }
-
-                var rows1 = archetype.GetComponentPool<Component1>()!.components.itemArrays;
-                var rows2 = archetype.GetComponentPool<Component2>()!.components.itemArrays;
-                for (int c = 0, first = 0; first < count; c++, first += ComponentPool<Component1>.ChunkSize)
-                {
-                    var chunk1 = rows1[c];
-                    var chunk2 = rows2[c];
-                    var tagChunk = tags?[c];
-                    var end = Math.Min(count - first, chunk1.Length);
-                    for (var s = 0; s < end; s++)
-                    {
-                        if (tagChunk is not null && tagChunk[s].tagHash != tag)
-                        {
-                            continue;
-                        }
-
-                        iterator(ref chunk1[s], ref chunk2[s]);
-                    }
-                }
-            }
-
-            ReturnCounts(rented);
-        }
-        catch
-        {
-            LeaveFailedWalk();
-            throw;
-        }
-
-        world.UnlockComponentOperation();
+        var rows = new DelegateRowIterator<Component1, Component2>(iterator);
+        Walk<RowWalk<DelegateRowIterator<Component1, Component2>, Component1, Component2>, DelegateRowIterator<Component1, Component2>>(ref rows);
         return this;
     }
 
@@ -72,59 +20,7 @@ public readonly partial struct Filter
     {
         componentMask.IncludeComponent(ComponentInfo<Component1>.id);
         componentMask.IncludeComponent(ComponentInfo<Component2>.id);
-        world.LockComponentOperations();
-        try
-        {
-            var archetypes = GetQuery().archetypes;
-            var n = archetypes.Count;
-            var rented = n > CountsOnStack ? ArrayPool<int>.Shared.Rent(n) : null;
-            Span<int> counts = rented is null ? stackalloc int[CountsOnStack] : rented;
-            TakeCounts(archetypes, counts, n);
-            for (var k = 0; k < n; k++)
-            {
-                var count = counts[k];
-                if (count == 0)
-                {
-                    continue;
-                }
-
-                var archetype = archetypes[k];
-                var tags = TagRows(archetype);
-                if (tag != 0 && tags is null)
-                {
-                    continue;
-                }
-
-                var rows1 = archetype.GetComponentPool<Component1>()!.components.itemArrays;
-                var rows2 = archetype.GetComponentPool<Component2>()!.components.itemArrays;
-                var entities = archetype.entities;
-                for (int c = 0, first = 0; first < count; c++, first += ComponentPool<Component1>.ChunkSize)
-                {
-                    var chunk1 = rows1[c];
-                    var chunk2 = rows2[c];
-                    var tagChunk = tags?[c];
-                    var end = Math.Min(count - first, chunk1.Length);
-                    for (var s = 0; s < end; s++)
-                    {
-                        if (tagChunk is not null && tagChunk[s].tagHash != tag)
-                        {
-                            continue;
-                        }
-
-                        iterator(entities[first + s], ref chunk1[s], ref chunk2[s]);
-                    }
-                }
-            }
-
-            ReturnCounts(rented);
-        }
-        catch
-        {
-            LeaveFailedWalk();
-            throw;
-        }
-
-        world.UnlockComponentOperation();
+        Walk<EntityRowWalk<Component1, Component2>, IteratorWithEntity<Component1, Component2>>(ref iterator);
         return this;
     }
 }

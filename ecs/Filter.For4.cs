@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Korin.Ecs;
 
 /// <summary>Walks handing over 4 components by reference, chunk array by chunk array.</summary>
@@ -15,62 +13,7 @@ public readonly partial struct Filter
         componentMask.IncludeComponent(ComponentInfo<Component2>.id);
         componentMask.IncludeComponent(ComponentInfo<Component3>.id);
         componentMask.IncludeComponent(ComponentInfo<Component4>.id);
-        world.LockComponentOperations();
-        try
-        {
-            var archetypes = GetQuery().archetypes;
-            var n = archetypes.Count;
-            var rented = n > CountsOnStack ? ArrayPool<int>.Shared.Rent(n) : null;
-            Span<int> counts = rented is null ? stackalloc int[CountsOnStack] : rented;
-            TakeCounts(archetypes, counts, n);
-            for (var k = 0; k < n; k++)
-            {
-                var count = counts[k];
-                if (count == 0)
-                {
-                    continue;
-                }
-
-                var archetype = archetypes[k];
-                var tags = TagRows(archetype);
-                if (tag != 0 && tags is null)
-                {
-                    continue;
-                }
-
-                var rows1 = archetype.GetComponentPool<Component1>()!.components.itemArrays;
-                var rows2 = archetype.GetComponentPool<Component2>()!.components.itemArrays;
-                var rows3 = archetype.GetComponentPool<Component3>()!.components.itemArrays;
-                var rows4 = archetype.GetComponentPool<Component4>()!.components.itemArrays;
-                for (int c = 0, first = 0; first < count; c++, first += ComponentPool<Component1>.ChunkSize)
-                {
-                    var chunk1 = rows1[c];
-                    var chunk2 = rows2[c];
-                    var chunk3 = rows3[c];
-                    var chunk4 = rows4[c];
-                    var tagChunk = tags?[c];
-                    var end = Math.Min(count - first, chunk1.Length);
-                    for (var s = 0; s < end; s++)
-                    {
-                        if (tagChunk is not null && tagChunk[s].tagHash != tag)
-                        {
-                            continue;
-                        }
-
-                        iterator(ref chunk1[s], ref chunk2[s], ref chunk3[s], ref chunk4[s]);
-                    }
-                }
-            }
-
-            ReturnCounts(rented);
-        }
-        catch
-        {
-            LeaveFailedWalk();
-            throw;
-        }
-
-        world.UnlockComponentOperation();
+        Walk<DelegateRowWalk<Component1, Component2, Component3, Component4>, Iterator<Component1, Component2, Component3, Component4>>(ref iterator);
         return this;
     }
 }

@@ -5,7 +5,12 @@ using static Bench.Ecs.PlainRows;
 
 namespace Bench.Ecs;
 
-/// <summary>Creating 100,000 entities with 1, 2 or 3 components in a fresh world, against filling a fresh array.</summary>
+/// <summary>
+/// Creating 100,000 entities with 1, 2 or 3 components in a fresh world, one that starts at the default
+/// capacity and one sized for them, against filling a fresh array.
+/// </summary>
+// A creation takes tens of milliseconds, so ten measured iterations already hold many of them.
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 [MemoryDiagnoser]
 [MedianColumn]
 public class CreateEntitiesBenchmark
@@ -57,9 +62,13 @@ public class CreateEntitiesBenchmark
     }
 
     [Benchmark]
-    public int World()
+    public int World() => Fill(new World());
+
+    [Benchmark]
+    public int WorldSized() => Fill(new World(Entities));
+
+    private int Fill(World world)
     {
-        var world = new World();
         switch (Components)
         {
             case 1:

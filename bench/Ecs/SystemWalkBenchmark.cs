@@ -8,8 +8,13 @@ namespace Bench.Ecs;
 
 /// <summary>
 /// A system's walk over 1, 2 or 3 components of 100,000 entities, optionally with padding entities created in
-/// between them in archetypes the walk does not match, against the same loop over an array of structs.
+/// between them in archetypes the walk does not match, against the same loop over an array of structs that
+/// holds the entity and exactly the walked components. The padding has no counterpart in the baselines: an
+/// array-of-structs program would keep those entities in arrays of their own, away from the walked one.
 /// </summary>
+// The walks take tens of microseconds; fifteen measured iterations after five warm-ups give medians that
+// hold still between runs, which the three of the short job did not.
+[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
 [MemoryDiagnoser]
 [MedianColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -27,7 +32,9 @@ public class SystemWalkBenchmark
     private AddTwo addTwo;
     private AddThree addThree;
     private World world = null!;
-    private Row3[] rows = null!;
+    private Row1[] rows1 = null!;
+    private Row2[] rows2 = null!;
+    private Row3[] rows3 = null!;
 
     /// <summary>Padding entities created before each walked entity.</summary>
     [Params(0, 10)]
@@ -38,7 +45,9 @@ public class SystemWalkBenchmark
     {
         BenchComponents.Register();
         world = new World();
-        rows = new Row3[Entities];
+        rows1 = new Row1[Entities];
+        rows2 = new Row2[Entities];
+        rows3 = new Row3[Entities];
         for (var i = 0; i < Entities; i++)
         {
             for (var j = 0; j < Padding; j++)
@@ -48,7 +57,9 @@ public class SystemWalkBenchmark
 
             var entity = world.CreateEntity(new Component1 { value = i }, new Component2 { value = 1 });
             entity.AddComponent(new Component3 { value = 1 });
-            rows[i] = new Row3
+            rows1[i] = new Row1 { entity = i, component1 = new Component1 { value = i } };
+            rows2[i] = new Row2 { entity = i, component1 = new Component1 { value = i }, component2 = new Component2 { value = 1 } };
+            rows3[i] = new Row3
             {
                 entity = i,
                 component1 = new Component1 { value = i },
@@ -62,7 +73,7 @@ public class SystemWalkBenchmark
     [BenchmarkCategory("1 component")]
     public void PlainArrayOne()
     {
-        var all = rows;
+        var all = rows1;
         for (var i = 0; i < all.Length; i++)
         {
             all[i].component1.value++;
@@ -81,7 +92,7 @@ public class SystemWalkBenchmark
     [BenchmarkCategory("2 components")]
     public void PlainArrayTwo()
     {
-        var all = rows;
+        var all = rows2;
         for (var i = 0; i < all.Length; i++)
         {
             ref var row = ref all[i];
@@ -101,7 +112,7 @@ public class SystemWalkBenchmark
     [BenchmarkCategory("3 components")]
     public void PlainArrayThree()
     {
-        var all = rows;
+        var all = rows3;
         for (var i = 0; i < all.Length; i++)
         {
             ref var row = ref all[i];

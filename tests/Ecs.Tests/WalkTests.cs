@@ -75,6 +75,44 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void UntaggedAndTaggedLoopsVisitRowsInOrderAcrossChunksAndRowCountsThatAreNoMultipleOfFour()
+    {
+        var red = Tag.Hash("red");
+        var blue = Tag.Hash("blue");
+
+        // 131 rows span three chunks with 3 rows in the last; the second archetype has 6.
+        for (var i = 0; i < 137; i++)
+        {
+            var entity = world.CreateEntity(new TagComp { tagHash = i % 3 == 0 ? red : blue }, new Position { x = i });
+            world.Add(entity, new Velocity { dx = i });
+            world.Add(entity, new Health { hp = i });
+            if (i >= 131)
+            {
+                world.Add(entity, new Linked());
+            }
+        }
+
+        var all = Enumerable.Range(0, 137).ToList();
+        var redRows = all.Where(i => i % 3 == 0).ToList();
+        var untagged = new List<int>();
+        var tagged = new List<int>();
+        var recordAll = new RecordRows(untagged);
+        var recordRed = new RecordRows(tagged);
+
+        world.Q().For<RecordRows, Position>(ref recordAll);
+        world.Q().For<RecordRows, Position, Velocity>(ref recordAll);
+        world.Q().For<RecordRows, Position, Velocity, Health>(ref recordAll);
+        world.Q(red).For<RecordRows, Position>(ref recordRed);
+        world.Q(red).For<RecordRows, Position, Velocity>(ref recordRed);
+        world.Q(red).For<RecordRows, Position, Velocity, Health>(ref recordRed);
+        world.Q(red).For((ref Position p, ref Velocity v) => tagged.Add(p.x == v.dx ? p.x : -1));
+        world.Q(red).For((Entity e, ref Position p, ref Velocity v, ref Health h) => tagged.Add(e.GetComponent<Position>().x == h.hp ? v.dx : -1));
+
+        Assert.Equal(all.Concat(all).Concat(all), untagged);
+        Assert.Equal(Enumerable.Repeat(redRows, 5).SelectMany(rows => rows), tagged);
+    }
+
+    [Fact]
     public void WritesThroughTheReferenceAreSeenByLaterCallbacksAndTheReturnedFilterKeepsTheWalkedTypes()
     {
         var both = world.CreateEntity(new Position { x = 1 }, new Velocity { dx = 10 });
@@ -305,5 +343,16 @@ public sealed class WalkTests
             rows++;
             total += position.x + velocity.dx + health.hp;
         }
+    }
+
+    // Records each visited row's position, or -1 when the references handed over belong to different rows.
+    private readonly struct RecordRows(List<int> seen) : IRowIterator<Position>, IRowIterator<Position, Velocity>, IRowIterator<Position, Velocity, Health>
+    {
+        public void Visit(ref Position position) => seen.Add(position.x);
+
+        public void Visit(ref Position position, ref Velocity velocity) => seen.Add(position.x == velocity.dx ? position.x : -1);
+
+        public void Visit(ref Position position, ref Velocity velocity, ref Health health) =>
+            seen.Add(position.x == velocity.dx && position.x == health.hp ? position.x : -1);
     }
 }
