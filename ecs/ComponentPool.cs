@@ -74,6 +74,7 @@ public sealed class ComponentPool<T> : IComponentPool
     }
 
     // A removal outside the live rows would drive the count negative or pull a stale slot into the column.
+    // It fails as any index outside the storage does, so callers see one kind of range error.
     private void CheckLiveRow(int idx)
     {
         if ((uint)idx >= (uint)components.numberOfItems)
@@ -83,5 +84,5 @@ public sealed class ComponentPool<T> : IComponentPool
     }
 
     private void ThrowNotALiveRow(int idx) =>
-        throw new ArgumentOutOfRangeException(nameof(idx), idx, $"Row {idx} is not a live row of a pool of {typeof(T).Name} with {components.numberOfItems} rows.");
+        throw new IndexOutOfRangeException($"Row {idx} is not a live row of a pool of {typeof(T).Name} with {components.numberOfItems} rows.");
 }

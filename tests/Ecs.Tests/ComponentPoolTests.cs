@@ -60,8 +60,8 @@ public sealed class ComponentPoolTests
         var resets = 0;
         ComponentPool<Linked>.Reset = (ref Linked _) => resets++;
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => pool.SwapAndRemove(idx));
-        Assert.Throws<ArgumentOutOfRangeException>(() => pool.SwapAndRemoveComponentMoved(idx));
+        Assert.Throws<IndexOutOfRangeException>(() => pool.SwapAndRemove(idx));
+        Assert.Throws<IndexOutOfRangeException>(() => pool.SwapAndRemoveComponentMoved(idx));
 
         Assert.Equal(rows, pool.components.numberOfItems);
         Assert.Equal(Enumerable.Range(1, rows), Rows(pool));
