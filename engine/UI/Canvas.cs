@@ -65,8 +65,12 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The camera pointer hits and screen conversions go through: none for an overlay canvas.</summary>
-    public IUiCamera? EventCamera => renderMode == CanvasRenderMode.ScreenSpaceCamera ? Camera : null;
+    /// <summary>
+    /// The camera pointer hits and screen conversions go through: none for an overlay canvas. A canvas below another
+    /// is drawn where the root canvas is, so it goes through the root's camera.
+    /// </summary>
+    public IUiCamera? EventCamera => ParentCanvas is { } parent ? parent.EventCamera
+        : renderMode == CanvasRenderMode.ScreenSpaceCamera ? Camera : null;
 
     public RectTransform RectTransform => SceneObject.GetBehaviour<RectTransform>() ?? SceneObject.AddBehaviour<RectTransform>();
 

@@ -238,7 +238,7 @@ public sealed class EventSystem
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (!canvas.TakesPointer)
+            if (!canvas.TakesPointer || UnderTransparentGroup(canvas.Transform.Parent))
             {
                 continue;
             }
@@ -282,6 +282,20 @@ public sealed class EventSystem
 
         var graphic = obj.GetBehaviour<Graphic>();
         return graphic is { Enabled: true, RaycastTarget: true } && graphic.HitsAt(point, camera) ? graphic : null;
+    }
+
+    // A group that does not block makes everything below it transparent, canvases further down included.
+    private static bool UnderTransparentGroup(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetBehaviour<PanelGroup>() is { Enabled: true, BlocksPointer: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Behaviour? FindHandler<T>(Graphic? from)

@@ -39,10 +39,16 @@ internal sealed class PointerInputFeed : IPointerOverInterfaceProvider
         for (var i = 0; i < input.TouchCount && count < MaxPointers; i++)
         {
             var touch = input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Cancelled)
+            {
+                // Left out, a pointer counts as lost: its press ends without a click.
+                continue;
+            }
+
             var phase = touch.Phase switch
             {
                 TouchPhase.Began => PointerPhase.Pressed,
-                TouchPhase.Ended or TouchPhase.Cancelled => PointerPhase.Released,
+                TouchPhase.Ended => PointerPhase.Released,
                 _ => PointerPhase.Held,
             };
             samples[count++] = new PointerSample(touch.FingerId, touch.Position, phase);

@@ -22,6 +22,10 @@ public sealed class RectTransform : Behaviour
     // The local x/y this rectangle last wrote into its transform; a difference is a move made from outside.
     private Vector2 written;
 
+    // The parent the transform had when it was last written; a reparent made on the transform shows as a change.
+    [NonSerialized]
+    private Transform? writtenParent;
+
     /// <summary>A new object with a rectangle, as the last child of <paramref name="parent"/> (a root object without one).</summary>
     public static RectTransform Create(string name, RectTransform? parent = null)
     {
@@ -227,6 +231,7 @@ public sealed class RectTransform : Behaviour
         Transform.SetParent(parent?.Transform, keepWorldPlacement);
         var local = Transform.LocalPosition;
         written = new Vector2(local.X, local.Y);
+        writtenParent = Transform.Parent;
         if (keepWorldPlacement)
         {
             anchoredPosition = written - AnchorReference();
@@ -305,6 +310,23 @@ public sealed class RectTransform : Behaviour
     {
         var local = Transform.LocalPosition;
         var xy = new Vector2(local.X, local.Y);
+        var parent = Transform.Parent;
+        if (parent != writtenParent)
+        {
+            writtenParent = parent;
+
+            // A reparent that kept the world pose changed the local position: the rectangle stays where it is
+            // under its new parent. One that kept the local position (or a copy placed under a parent) keeps its
+            // anchored values, as the rectangle's own reparent without kept placement does.
+            if (xy != written)
+            {
+                written = xy;
+                anchoredPosition = xy - AnchorReference();
+            }
+
+            return;
+        }
+
         if (xy != written)
         {
             anchoredPosition += xy - written;

@@ -11,6 +11,10 @@ public sealed class ParticleEffect : Behaviour
     [NonSerialized]
     private ParticleBurst? burst;
 
+    // An effect waiting to be played has nothing left either, but it is not spent.
+    [NonSerialized]
+    private bool played;
+
     /// <summary>Most live particles; takes effect when the burst is first made.</summary>
     public int Capacity
     {
@@ -20,7 +24,7 @@ public sealed class ParticleEffect : Behaviour
 
     public bool PlayOnEnable { get; set; }
 
-    /// <summary>Destroys the object when the last particle is gone and nothing more is coming.</summary>
+    /// <summary>Destroys the object, once it has played, when the last particle is gone and nothing more is coming.</summary>
     public bool DestroyWhenFinished { get; set; }
 
     /// <summary>The particles and their settings (count, colours, speed, lifetime, emission rate).</summary>
@@ -37,12 +41,14 @@ public sealed class ParticleEffect : Behaviour
         Burst.Origin = Transform.Position;
         Burst.Emitting = true;
         Burst.Play();
+        played = true;
     }
 
     public void Emit(int count)
     {
         Burst.Origin = Transform.Position;
         Burst.Emit(count);
+        played = true;
     }
 
     /// <summary>Stops emitting; live particles fade out, or vanish at once with <paramref name="clear"/>.</summary>
@@ -76,7 +82,7 @@ public sealed class ParticleEffect : Behaviour
         var b = Burst;
         b.Origin = Transform.Position;
         b.Step(Time.DeltaTime);
-        if (DestroyWhenFinished && b.IsFinished)
+        if (DestroyWhenFinished && played && b.IsFinished)
         {
             SceneObject.Destroy();
         }

@@ -68,6 +68,23 @@ public sealed class RenderBehaviourTests
         Assert.Empty(RenderWorld.For(host.Engine).Particles);
     }
 
+    [Fact]
+    public void AnEffectWaitingToBePlayedIsNotRemovedBeforeItPlays()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("Muzzle flash");
+        var effect = obj.AddBehaviour<ParticleEffect>();
+        effect.DestroyWhenFinished = true;
+        effect.Burst.Lifetime = 0.1f;
+
+        host.Run(3, 0.02f);
+        Assert.False(obj.IsDestroyed);
+
+        effect.Emit(3);
+        host.Run(10, 0.02f);
+        Assert.True(obj.IsDestroyed);
+    }
+
     private sealed class Mover : Behaviour
     {
         protected override void OnUpdate() => Transform.LocalPosition += Vector3.UnitX;

@@ -18,6 +18,8 @@ public sealed class HitTestTests
         CardScrolledOutOfMask,
         TintOverAll,
         TintWithHoleOverCard,
+        PopupSubCanvas,
+        PopupSubCanvasGroupTransparent,
     }
 
     // Lower canvas (order 0): a full-screen "Back", a masked "List" holding "Card", a "Popup" group over the left half.
@@ -38,6 +40,8 @@ public sealed class HitTestTests
     [InlineData(Change.TintOverAll, 150f, 30f, "Tint")]
     [InlineData(Change.TintWithHoleOverCard, 150f, 30f, "Card")]
     [InlineData(Change.TintWithHoleOverCard, 150f, 70f, "Tint")]
+    [InlineData(Change.PopupSubCanvas, 20f, 20f, "Badge")]
+    [InlineData(Change.PopupSubCanvasGroupTransparent, 20f, 20f, "Back")]
     public void TheTopMostTargetTakesThePointer(Change change, float x, float y, string expected)
     {
         using var ui = new UiFixture(200, 100);
@@ -85,6 +89,15 @@ public sealed class HitTestTests
                     hole.SceneObject.AddBehaviour<TintHole>().Shape = TintHoleShape.Ellipse;
                 }
 
+                break;
+            case Change.PopupSubCanvas:
+            case Change.PopupSubCanvasGroupTransparent:
+                // A canvas of its own inside the popup, hit in its own order but still under the popup's group.
+                var sub = Rect("Sub", popup.RectTransform, P(0, 0), P(1, 1), Vector2.Zero);
+                sub.SceneObject.AddBehaviour<CanvasHitTester>();
+                sub.SceneObject.AddBehaviour<Canvas>().SortingOrder = 1;
+                Box("Badge", sub, 0, 0, 40, 40);
+                group.BlocksPointer = change == Change.PopupSubCanvas;
                 break;
         }
 

@@ -43,6 +43,16 @@ public sealed class InputFeedTests : IDisposable
         Assert.Empty(log);
     }
 
+    [Fact]
+    public void AnInterruptedTouchClicksNothing()
+    {
+        Down(touch: true, new Vector2(40, 40));
+        frame.TouchesInterrupted = true;
+        Step();
+
+        Assert.Empty(log);
+    }
+
     private void Down(bool touch, Vector2 at)
     {
         frame.ClearTouches();

@@ -139,6 +139,25 @@ public sealed class RectTransformTests
         }
     }
 
+    [Theory]
+    [InlineData(true, 5f, 5f)]
+    [InlineData(false, 105f, 25f)]
+    public void AReparentMadeOnTheTransformKeepsThePoseItKept(bool keepWorldPose, float x, float y)
+    {
+        using var ui = new UiFixture(200, 100);
+        var canvas = Canvas.Create("Canvas");
+        var left = Rect("Left", canvas.RectTransform, P(0, 0), P(0, 0), P(50, 50), P(0.5f, 0.5f), P(25, 25));
+        var right = Rect("Right", canvas.RectTransform, P(0, 0), P(0, 0), P(80, 80), P(0, 0), P(100, 20));
+        var item = Rect("Item", left, P(0, 0), P(0, 0), P(10, 10), P(0, 0), P(5, 5));
+
+        item.Transform.SetParent(right.Transform, keepWorldPose);
+        ui.Frame();
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        item.GetWorldCorners(corners);
+        Approx.Equal(new Vector3(x, y, 0f), corners[0]);
+    }
+
     [Fact]
     public void SiblingOrderCanBeSetToFirstAndLast()
     {

@@ -49,4 +49,21 @@ public sealed class ScreenToLocalTests
         Approx.Equal(new Vector3(10f, 10f, 0f), new Vector3(onScreen.Min, 0f), 1e-2f);
         Approx.Equal(new Vector3(30f, 40f, 0f), new Vector3(onScreen.Max, 0f), 1e-2f);
     }
+
+    [Fact]
+    public void ACanvasInsideACameraCanvasIsHitThroughThatCamera()
+    {
+        using var ui = new UiFixture(200, 100);
+        var canvas = Canvas.Create("Canvas");
+        canvas.Camera = new TestCamera(new Vector3(3f, 4f, -20f), Rotations.Euler(new Vector3(0f, 30f, 0f)), 60f, P(200, 100));
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.PlaneDistance = 10f;
+        var inner = Rect("Inner", canvas.RectTransform, P(0, 0), P(1, 1), Vector2.Zero);
+        inner.SceneObject.AddBehaviour<CanvasHitTester>();
+        inner.SceneObject.AddBehaviour<Canvas>();
+        var box = Box("Box", inner, 100, 50, 40, 20);
+
+        Assert.Same(canvas.Camera, inner.SceneObject.GetBehaviour<Canvas>()!.EventCamera);
+        Assert.Same(box, ui.Events.Raycast(P(120, 60)));
+    }
 }
