@@ -43,6 +43,8 @@ public sealed class WindowSmokeTests
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
         Assert.Contains("[Window] average fps:", game.StandardError);
+        // The panel's text is readable only in a scalable system font; the built-in fallback is a small bitmap.
+        Assert.Contains("[Window] font: ", game.StandardError);
         // A per-frame allocation of even one small object would pass this over the frames run; the click's log line does not.
         Assert.InRange(SteadyAllocatedBytes(game.StandardError), 0, 4096);
 
