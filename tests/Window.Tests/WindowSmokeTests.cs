@@ -40,6 +40,8 @@ public sealed class WindowSmokeTests
         Assert.Equal((Width, Height), (width, height));
         Click(x + ButtonX, y + ButtonY);
         Assert.True(game.WaitForError("[Smoke] Button clicked", TimeSpan.FromSeconds(30)), "the click never reached the button:\n" + game.StandardError);
+        TapSpace(times: 3);
+        Assert.True(game.WaitForError("[Smoke] Space pressed 3", TimeSpan.FromSeconds(30)), "key taps were lost:\n" + game.StandardError);
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
         Assert.Contains("[Window] average fps:", game.StandardError);
@@ -92,6 +94,16 @@ public sealed class WindowSmokeTests
         Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousedown", "1").ExitCode);
         Thread.Sleep(250);
         Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mouseup", "1").ExitCode);
+    }
+
+    private static void TapSpace(int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            // No delay between press and release: both reach the window between two of its frames.
+            Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "key", "--delay", "0", "space").ExitCode);
+            Thread.Sleep(200);
+        }
     }
 
     private static (int R, int G, int B) Average(PngImage image, int cx, int cy)
