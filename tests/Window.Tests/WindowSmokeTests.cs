@@ -61,6 +61,24 @@ public sealed class WindowSmokeTests
         Assert.True(terrain.G > terrain.R + 25 && terrain.G > terrain.B + 25, $"green terrain low in the middle, got {terrain}");
     }
 
+    [SkippableFact]
+    public void ARunWithoutAFrameCountStillTakesItsScreenshotWhenItIsAskedToStop()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "last-frame.png");
+        using var game = GameProcess.Start(["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForError("[Window] scene TestScene running", TimeSpan.FromSeconds(90)), "the test scene never came up:\n" + game.StandardError);
+
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        AssertNear((150, 200, 235), Average(image, SkyX, SkyY), "sky at the top");
+    }
+
     private static long SteadyAllocatedBytes(string log)
     {
         const string marker = "[Window] steady-state allocation: ";
