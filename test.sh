@@ -25,7 +25,7 @@ if ! dotnet build EmberWings.sln -c Release --no-restore -nologo; then
   exit 1
 fi
 
-run_rc=0
+crashed=0
 for proj in tests/*/*.csproj; do
   name=$(basename "$proj" .csproj)
   echo "== $name"
@@ -36,7 +36,12 @@ for proj in tests/*/*.csproj; do
     test_cmd=(xvfb-run -a -s "-screen 0 1280x1024x24" timeout -k 15 600 "${test_cmd[@]}")
   fi
   if ! "${test_cmd[@]}"; then
-    run_rc=1
+    # A test host that crashed (or was timed out) reports no failure, or no results at all: count it as one,
+    # whatever the other projects report, so the run is never green by accident.
+    trx="$results/$name.trx"
+    if [ ! -f "$trx" ] || ! grep -o '<Counters [^>]*>' "$trx" | head -n 1 | grep -q ' failed="[1-9]'; then
+      crashed=$((crashed + 1))
+    fi
   fi
 done
 
@@ -50,10 +55,7 @@ for trx in "$results"/*.trx; do
   skipped=$((skipped + $(get notExecuted || echo 0)))
 done
 
-# A test host that crashed reports nothing: count it as a failure so the run is never green by accident.
-if [ "$run_rc" -ne 0 ] && [ "$failed" -eq 0 ]; then
-  failed=1
-fi
+failed=$((failed + crashed))
 
 line="$passed passed, $failed failed"
 [ "$skipped" -gt 0 ] && line="$line, $skipped skipped"

@@ -63,6 +63,7 @@ internal static class TestScene
         renderer.Mesh = ModelMeshes.PropellerPlane(new Color(0.8f, 0.2f, 0.16f), new Color(0.94f, 0.88f, 0.76f));
         renderer.SharedMaterial = new Material("Plane", Color.White);
         plane.AddBehaviour<PlaneSway>();
+        plane.AddBehaviour<KeyPressReport>();
     }
 
     private static void BuildCameras(float ground)

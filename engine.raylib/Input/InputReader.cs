@@ -36,5 +36,12 @@ internal static class InputReader
                 snapshot.SetKey(key, down, pressed);
             }
         }
+
+        // A key pressed and let go between two frames leaves no state behind, only its place in the queue of
+        // presses; the queue empties itself every frame.
+        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            snapshot.SetKey(key, snapshot.IsKeyDown(key), pressed: true);
+        }
     }
 }

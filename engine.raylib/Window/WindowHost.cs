@@ -77,6 +77,15 @@ public sealed class WindowHost
                 if (RL.WindowShouldClose() || app.WantsToClose)
                 {
                     app.CloseRequested();
+                    // A run without a frame count ends here, and its last frame is the one still on screen.
+                    if (!screenshotWritten && options.ScreenshotPath is { } closingPath)
+                    {
+                        RL.BeginDrawing();
+                        app.Draw(context);
+                        screenshotWritten = Screenshot.Capture(closingPath);
+                        RL.EndDrawing();
+                    }
+
                     break;
                 }
 

@@ -40,9 +40,13 @@ public sealed class WindowSmokeTests
         Assert.Equal((Width, Height), (width, height));
         Click(x + ButtonX, y + ButtonY);
         Assert.True(game.WaitForError("[Smoke] Button clicked", TimeSpan.FromSeconds(30)), "the click never reached the button:\n" + game.StandardError);
+        TapSpace(times: 3);
+        Assert.True(game.WaitForError("[Smoke] Space pressed 3", TimeSpan.FromSeconds(30)), "key taps were lost:\n" + game.StandardError);
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
         Assert.Contains("[Window] average fps:", game.StandardError);
+        // The panel's text is readable only in a scalable system font; the built-in fallback is a small bitmap.
+        Assert.Contains("[Window] font: ", game.StandardError);
         // A per-frame allocation of even one small object would pass this over the frames run; the click's log line does not.
         Assert.InRange(SteadyAllocatedBytes(game.StandardError), 0, 4096);
 
@@ -55,6 +59,24 @@ public sealed class WindowSmokeTests
 
         var terrain = Average(image, TerrainX, TerrainY);
         Assert.True(terrain.G > terrain.R + 25 && terrain.G > terrain.B + 25, $"green terrain low in the middle, got {terrain}");
+    }
+
+    [SkippableFact]
+    public void ARunWithoutAFrameCountStillTakesItsScreenshotWhenItIsAskedToStop()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "last-frame.png");
+        using var game = GameProcess.Start(["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForError("[Window] scene TestScene running", TimeSpan.FromSeconds(90)), "the test scene never came up:\n" + game.StandardError);
+
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        AssertNear((150, 200, 235), Average(image, SkyX, SkyY), "sky at the top");
     }
 
     private static long SteadyAllocatedBytes(string log)
@@ -90,6 +112,16 @@ public sealed class WindowSmokeTests
         Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousedown", "1").ExitCode);
         Thread.Sleep(250);
         Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mouseup", "1").ExitCode);
+    }
+
+    private static void TapSpace(int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            // No delay between press and release: both reach the window between two of its frames.
+            Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "key", "--delay", "0", "space").ExitCode);
+            Thread.Sleep(200);
+        }
     }
 
     private static (int R, int G, int B) Average(PngImage image, int cx, int cy)

@@ -105,9 +105,12 @@ public sealed class SceneBodyTests : IDisposable
     public void A_terrain_that_loses_its_field_leaves_the_world_without_faulting_later_steps()
     {
         var errors = new List<string>();
+        // The log event is shared by every test; lines are raised on the thread that logged them, so only this
+        // thread's lines are this test's.
+        var thread = Environment.CurrentManagedThreadId;
         void Capture(LogLevel level, string message, string? stack)
         {
-            if (level == LogLevel.Error)
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread)
             {
                 errors.Add(message);
             }
