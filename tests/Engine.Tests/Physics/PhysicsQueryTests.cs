@@ -209,6 +209,22 @@ public sealed class PhysicsQueryTests
     }
 
     [Theory]
+    // half-extents of the box at the origin, capsule ends, radius, overlaps (nearest gaps 0.744 and 0.124)
+    [InlineData(5f, 2f, 4f, 5f, -4f, 3f, -11f, -2f, -5f, 1f, true)]
+    [InlineData(5f, 2f, 4f, 5f, -4f, 3f, -11f, -2f, -5f, 0.5f, false)]
+    [InlineData(4f, 2f, 4f, -3f, -3f, -2f, 5f, -2f, -4f, 0.5f, true)]
+    [InlineData(4f, 2f, 4f, -3f, -3f, -2f, 5f, -2f, -4f, 0.1f, false)]
+    public void A_capsule_passing_a_box_at_a_slant_overlaps_it_exactly_when_its_radius_spans_the_gap(float hx, float hy, float hz, float ax, float ay, float az, float bx, float by, float bz, float radius, bool overlaps)
+    {
+        var world = new PhysicsWorld();
+        world.Add(Place(new BoxCollider { HalfExtents = new Vector3(hx, hy, hz) }, Vector3.Zero));
+
+        var count = world.OverlapCapsule(new Vector3(ax, ay, az), new Vector3(bx, by, bz), radius, new Collider[2]);
+
+        Assert.Equal(overlaps ? 1 : 0, count);
+    }
+
+    [Theory]
     [InlineData(8, 5)]
     [InlineData(5, 5)]
     [InlineData(3, 3)]
