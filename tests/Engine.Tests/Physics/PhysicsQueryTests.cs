@@ -125,6 +125,25 @@ public sealed class PhysicsQueryTests
         AssertNear(normal, hit.Normal);
     }
 
+    [Theory]
+    [InlineData(ShapeKind.Sphere, 1000f)]
+    [InlineData(ShapeKind.Sphere, 3000f)]
+    [InlineData(ShapeKind.Capsule, 1000f)]
+    [InlineData(ShapeKind.Capsule, 3000f)]
+    public void A_far_round_shape_is_struck_where_it_stands(ShapeKind kind, float range)
+    {
+        // 0.6 off the axis of a radius-1 shape: the surface lies 0.8 short of its centre.
+        var world = new PhysicsWorld();
+        world.Add(kind == ShapeKind.Sphere
+            ? Place(new SphereCollider { Radius = 1f }, new Vector3(0f, 0f, range))
+            : Place(new CapsuleCollider { Radius = 1f, Height = 6f }, new Vector3(0f, 0f, range)));
+
+        Assert.True(world.Raycast(new Vector3(0.6f, 0f, 0f), Vector3.UnitZ, out var hit));
+
+        Assert.Equal(range - 0.8f, hit.Distance, 0.01f);
+        AssertNear(new Vector3(0.6f, 0f, -0.8f), hit.Normal, 0.01f);
+    }
+
     [Fact]
     public void A_ray_onto_sloped_terrain_reports_the_slope_normal()
     {
