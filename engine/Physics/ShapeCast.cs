@@ -49,7 +49,9 @@ internal static class ShapeCast
             return false;
         }
 
-        var discriminant = (b * b) - c;
+        // b * b - c cancels catastrophically for a far sphere; the squared miss distance of the line does not.
+        var miss = m - (direction * b);
+        var discriminant = (radius * radius) - Vector3.Dot(miss, miss);
         if (discriminant < 0f)
         {
             return false;
@@ -81,23 +83,26 @@ internal static class ShapeCast
         var m = origin - a;
         var md = Vector3.Dot(m, axis);
         var nd = Vector3.Dot(direction, axis);
-        var qa = axisLengthSquared - (nd * nd);
-        if (qa < 1e-9f * axisLengthSquared)
+        // The side is a circle in the plane across the axis; solve there, by the line's miss distance so a far
+        // capsule keeps its precision.
+        var mAcross = m - (axis * (md / axisLengthSquared));
+        var dAcross = direction - (axis * (nd / axisLengthSquared));
+        var qa = Vector3.Dot(dAcross, dAcross);
+        if (qa < 1e-9f)
         {
             // Along the axis: only the end spheres can be entered first.
             return found;
         }
 
-        var mn = Vector3.Dot(m, direction);
-        var qb = (axisLengthSquared * mn) - (nd * md);
-        var qc = (axisLengthSquared * (Vector3.Dot(m, m) - (radius * radius))) - (md * md);
-        var discriminant = (qb * qb) - (qa * qc);
+        var closest = -Vector3.Dot(mAcross, dAcross) / qa;
+        var miss = mAcross + (dAcross * closest);
+        var discriminant = (radius * radius) - Vector3.Dot(miss, miss);
         if (discriminant < 0f)
         {
             return found;
         }
 
-        var t = (-qb - MathF.Sqrt(discriminant)) / qa;
+        var t = closest - MathF.Sqrt(discriminant / qa);
         if (t < 0f)
         {
             return found;

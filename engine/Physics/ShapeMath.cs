@@ -234,13 +234,11 @@ internal static class ShapeMath
         }
         else
         {
-            // Alternating projections between two convex sets close in on their nearest pair.
-            s = ClosestOnSegment(box.P0, round.P0, round.P1);
-            q = ClosestOnBox(box, s, out inside);
-            for (var i = 0; i < 8 && !inside; i++)
+            inside = SegmentCrossesBox(round, box, out s);
+            q = s;
+            if (!inside)
             {
-                s = ClosestOnSegment(q, round.P0, round.P1);
-                q = ClosestOnBox(box, s, out inside);
+                NearestSegmentBox(round, box, out s, out q);
             }
         }
 
@@ -265,6 +263,92 @@ internal static class ShapeMath
         SegmentInBox(round, box, out normal, out var push);
         separation = -push - round.Radius;
         point = s;
+    }
+
+    /// <summary>Whether the segment meets the box; if so, <paramref name="inside"/> is a point of it within the box.</summary>
+    private static bool SegmentCrossesBox(in WorldShape segment, in WorldShape box, out Vector3 inside)
+    {
+        inside = default;
+        var start = ToBoxLocal(box, segment.P0);
+        var delta = ToBoxLocal(box, segment.P1) - start;
+        var enter = 0f;
+        var exit = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = axis == 0 ? start.X : axis == 1 ? start.Y : start.Z;
+            var d = axis == 0 ? delta.X : axis == 1 ? delta.Y : delta.Z;
+            var h = axis == 0 ? box.HalfExtents.X : axis == 1 ? box.HalfExtents.Y : box.HalfExtents.Z;
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < -h || o > h)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var t0 = (-h - o) / d;
+            var t1 = (h - o) / d;
+            if (t0 > t1)
+            {
+                (t0, t1) = (t1, t0);
+            }
+
+            enter = MathF.Max(enter, t0);
+            exit = MathF.Min(exit, t1);
+            if (!(enter <= exit))
+            {
+                return false;
+            }
+        }
+
+        inside = Vector3.Lerp(segment.P0, segment.P1, (enter + exit) * 0.5f);
+        return true;
+    }
+
+    /// <summary>
+    /// The nearest pair of a segment and a box it does not meet. It joins an end of the segment to the box, or
+    /// the segment to one of the box's edges: where the segment runs parallel to a face, one of those pairs
+    /// is as near as any other.
+    /// </summary>
+    private static void NearestSegmentBox(in WorldShape segment, in WorldShape box, out Vector3 onSegment, out Vector3 onBox)
+    {
+        onSegment = segment.P0;
+        onBox = ClosestOnBox(box, segment.P0, out _);
+        var best = Vector3.DistanceSquared(onSegment, onBox);
+        var q = ClosestOnBox(box, segment.P1, out _);
+        var d = Vector3.DistanceSquared(segment.P1, q);
+        if (d < best)
+        {
+            best = d;
+            onSegment = segment.P1;
+            onBox = q;
+        }
+
+        var h = box.HalfExtents;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var along = axis == 0 ? new Vector3(h.X, 0f, 0f) : axis == 1 ? new Vector3(0f, h.Y, 0f) : new Vector3(0f, 0f, h.Z);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var u = (corner & 1) == 0 ? -1f : 1f;
+                var v = (corner & 2) == 0 ? -1f : 1f;
+                var offset = axis == 0 ? new Vector3(0f, u * h.Y, v * h.Z)
+                    : axis == 1 ? new Vector3(u * h.X, 0f, v * h.Z)
+                    : new Vector3(u * h.X, v * h.Y, 0f);
+                var e0 = box.P0 + Vector3.Transform(offset - along, box.Rotation);
+                var e1 = box.P0 + Vector3.Transform(offset + along, box.Rotation);
+                ClosestSegmentSegment(segment.P0, segment.P1, e0, e1, out var cs, out var ce);
+                d = Vector3.DistanceSquared(cs, ce);
+                if (d < best)
+                {
+                    best = d;
+                    onSegment = cs;
+                    onBox = ce;
+                }
+            }
+        }
     }
 
     /// <summary>The nearest face of a box to a point inside it.</summary>

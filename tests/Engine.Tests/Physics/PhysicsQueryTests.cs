@@ -125,6 +125,25 @@ public sealed class PhysicsQueryTests
         AssertNear(normal, hit.Normal);
     }
 
+    [Theory]
+    [InlineData(ShapeKind.Sphere, 1000f)]
+    [InlineData(ShapeKind.Sphere, 3000f)]
+    [InlineData(ShapeKind.Capsule, 1000f)]
+    [InlineData(ShapeKind.Capsule, 3000f)]
+    public void A_far_round_shape_is_struck_where_it_stands(ShapeKind kind, float range)
+    {
+        // 0.6 off the axis of a radius-1 shape: the surface lies 0.8 short of its centre.
+        var world = new PhysicsWorld();
+        world.Add(kind == ShapeKind.Sphere
+            ? Place(new SphereCollider { Radius = 1f }, new Vector3(0f, 0f, range))
+            : Place(new CapsuleCollider { Radius = 1f, Height = 6f }, new Vector3(0f, 0f, range)));
+
+        Assert.True(world.Raycast(new Vector3(0.6f, 0f, 0f), Vector3.UnitZ, out var hit));
+
+        Assert.Equal(range - 0.8f, hit.Distance, 0.01f);
+        AssertNear(new Vector3(0.6f, 0f, -0.8f), hit.Normal, 0.01f);
+    }
+
     [Fact]
     public void A_ray_onto_sloped_terrain_reports_the_slope_normal()
     {
@@ -206,6 +225,22 @@ public sealed class PhysicsQueryTests
         {
             Assert.Same(target, buffer[0]);
         }
+    }
+
+    [Theory]
+    // half-extents of the box at the origin, capsule ends, radius, overlaps (nearest gaps 0.744 and 0.124)
+    [InlineData(5f, 2f, 4f, 5f, -4f, 3f, -11f, -2f, -5f, 1f, true)]
+    [InlineData(5f, 2f, 4f, 5f, -4f, 3f, -11f, -2f, -5f, 0.5f, false)]
+    [InlineData(4f, 2f, 4f, -3f, -3f, -2f, 5f, -2f, -4f, 0.5f, true)]
+    [InlineData(4f, 2f, 4f, -3f, -3f, -2f, 5f, -2f, -4f, 0.1f, false)]
+    public void A_capsule_passing_a_box_at_a_slant_overlaps_it_exactly_when_its_radius_spans_the_gap(float hx, float hy, float hz, float ax, float ay, float az, float bx, float by, float bz, float radius, bool overlaps)
+    {
+        var world = new PhysicsWorld();
+        world.Add(Place(new BoxCollider { HalfExtents = new Vector3(hx, hy, hz) }, Vector3.Zero));
+
+        var count = world.OverlapCapsule(new Vector3(ax, ay, az), new Vector3(bx, by, bz), radius, new Collider[2]);
+
+        Assert.Equal(overlaps ? 1 : 0, count);
     }
 
     [Theory]
