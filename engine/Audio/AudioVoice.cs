@@ -24,15 +24,21 @@ public sealed class AudioVoice
     public float Volume
     {
         get => volume;
-        set => volume = float.IsNaN(value) ? 0f : System.Math.Clamp(value, 0f, 1f);
+        set => volume = ClampVolume(value);
     }
 
     /// <summary>Playback speed: 2 is an octave up and half as long. Kept in 0..3; 0 holds the sound still.</summary>
     public float Pitch
     {
         get => pitch;
-        set => pitch = float.IsNaN(value) ? 1f : System.Math.Clamp(value, 0f, MaxPitch);
+        set => pitch = ClampPitch(value);
     }
+
+    /// <summary>The volume a voice would keep for a value: 0..1, NaN silent. Sources hold theirs by the same rule.</summary>
+    internal static float ClampVolume(float value) => float.IsNaN(value) ? 0f : System.Math.Clamp(value, 0f, 1f);
+
+    /// <summary>The pitch a voice would keep for a value: 0..3, NaN at normal speed.</summary>
+    internal static float ClampPitch(float value) => float.IsNaN(value) ? 1f : System.Math.Clamp(value, 0f, MaxPitch);
 
     public bool Loop { get; set; }
 

@@ -60,9 +60,7 @@ public static class Mathx
 
         smoothTime = MathF.Max(0.0001f, smoothTime);
         var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        // A cheap approximation of exp(-x), good to well under a percent for the steps games take.
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var decay = SmoothDampDecay(omega * deltaTime);
 
         var maxChange = maxSpeed * smoothTime;
         var change = Clamp(current - target, -maxChange, maxChange);
@@ -81,4 +79,7 @@ public static class Mathx
 
         return output;
     }
+
+    /// <summary>The smooth-damp decay over one step, exp(-x), by the cheap approximation both damps share.</summary>
+    internal static float SmoothDampDecay(float x) => 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
 }

@@ -121,8 +121,7 @@ public static class Vectors
 
         smoothTime = MathF.Max(0.0001f, smoothTime);
         var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var decay = Mathx.SmoothDampDecay(omega * deltaTime);
 
         var change = current - target;
         var maxChange = maxSpeed * smoothTime;

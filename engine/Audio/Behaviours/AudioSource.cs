@@ -34,7 +34,7 @@ public sealed class AudioSource : Behaviour
         get => volume;
         set
         {
-            volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            volume = AudioVoice.ClampVolume(value);
             if (voice is not null)
             {
                 voice.Volume = volume;
@@ -48,7 +48,7 @@ public sealed class AudioSource : Behaviour
         get => pitch;
         set
         {
-            pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 3f);
+            pitch = AudioVoice.ClampPitch(value);
             if (voice is not null)
             {
                 voice.Pitch = pitch;
