@@ -9,7 +9,7 @@ public interface IWindowApp
     /// <summary>Once, after the window and its drawing context exist: upload meshes, pick fonts, attach sound.</summary>
     void Load(WindowContext context);
 
-    void Input(in InputSnapshot input);
+    void Input(in InputSnapshot snapshot);
 
     void Step(float fixedStep);
 

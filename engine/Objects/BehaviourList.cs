@@ -6,7 +6,7 @@ namespace EmberWings.Engine;
 /// </summary>
 internal sealed class BehaviourList
 {
-    private static readonly IComparer<Behaviour> byOrder = Comparer<Behaviour>.Create(static (a, b) =>
+    private static readonly Comparer<Behaviour> byOrder = Comparer<Behaviour>.Create(static (a, b) =>
     {
         var order = a.type!.Order.CompareTo(b.type!.Order);
         return order != 0 ? order : a.sequence.CompareTo(b.sequence);

@@ -69,7 +69,7 @@ internal static class ReferenceCopiers
             .MakeGenericMethod(element)
             .CreateDelegate<Func<object, CopyContext, object>>();
 
-    private static object CopyArray<T>(object source, CopyContext context)
+    private static T[] CopyArray<T>(object source, CopyContext context)
     {
         var original = (T[])source;
         var copy = new T[original.Length];
@@ -89,7 +89,7 @@ internal static class ReferenceCopiers
         return copy;
     }
 
-    private static object CopyList<T>(object source, CopyContext context)
+    private static List<T> CopyList<T>(object source, CopyContext context)
     {
         var original = (List<T>)source;
         var copy = new List<T>(original.Count);

@@ -16,7 +16,7 @@ public interface IUiCamera
     float FieldOfView { get; }
 
     /// <summary>The screen point in pixels (origin bottom-left) of a world point; z is the depth in front of the camera.</summary>
-    Vector3 WorldToScreenPoint(Vector3 worldPoint);
+    Vector3 WorldToScreenPoint(Vector3 world);
 
     /// <summary>The ray from the camera through a screen point in pixels; the direction is unit length.</summary>
     void ScreenPointToRay(Vector2 screenPoint, out Vector3 origin, out Vector3 direction);

@@ -45,16 +45,16 @@ public sealed class DynamicArray<T> : IList<T>
     public void Add(T item) => Add() = item;
 
     /// <summary>Later elements move down one slot, order kept; the vacated last slot is not cleared.</summary>
-    public void RemoveAt(int idx)
+    public void RemoveAt(int index)
     {
         // Outside the live range the count would drop while nothing was removed.
-        if ((uint)idx >= (uint)numberOfItems)
+        if ((uint)index >= (uint)numberOfItems)
         {
-            throw new ArgumentOutOfRangeException(nameof(idx), idx, $"Index {idx} is outside the {numberOfItems} items.");
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"Index {index} is outside the {numberOfItems} items.");
         }
 
         numberOfItems--;
-        Array.Copy(items, idx + 1, items, idx, numberOfItems - idx);
+        Array.Copy(items, index + 1, items, index, numberOfItems - index);
     }
 
     public void Insert(int index, T item)

@@ -49,7 +49,8 @@ public sealed class FilterTests
     [Fact]
     public void TagNumbersFollowFirstRequestAndStartAgainAfterReset()
     {
-        Assert.Equal([1, 2, 1, 3], new[] { "a", "b", "a", "" }.Select(Tag.Hash));
+        string[] names = ["a", "b", "a", ""];
+        Assert.Equal([1, 2, 1, 3], names.Select(Tag.Hash));
         Assert.Equal("b", Tag.TagHashToTagName(2));
 
         Tag.Reset();

@@ -155,7 +155,7 @@ public sealed class FilesTests : IDisposable
     /// <summary>A temporary file that takes a few bytes and then reports a full disk.</summary>
     private sealed class FailingStream(FileStream inner, int bytesBeforeFailure) : Stream
     {
-        public static Stream Open(string path, int bytesBeforeFailure)
+        public static FailingStream Open(string path, int bytesBeforeFailure)
         {
             if (bytesBeforeFailure == 0)
             {

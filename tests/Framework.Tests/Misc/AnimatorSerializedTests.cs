@@ -29,7 +29,7 @@ public sealed class AnimatorSerializedTests : IDisposable
     {
         var plane = new SceneObject("plane");
         var body = new SceneObject("body", plane.Transform);
-        new SceneObject("empty", body.Transform);
+        _ = new SceneObject("empty", body.Transform);
         var first = new SceneObject("gear", body.Transform).AddBehaviour<Animator>();
         new SceneObject("flaps", plane.Transform).AddBehaviour<Animator>();
         var authoring = plane.AddBehaviour<AnimatorSerialized>();

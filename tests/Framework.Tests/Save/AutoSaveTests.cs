@@ -8,7 +8,7 @@ public sealed class AutoSaveTests : IDisposable
 {
     private readonly SaveFolderFixture fixture = new();
 
-    public AutoSaveTests() => Scenes.Register("Next", "Scenes/Next.scene", _ => new SceneObject("next"));
+    public AutoSaveTests() => Scenes.Register("Next", "Scenes/Next.scene", scene => _ = new SceneObject("next"));
 
     public void Dispose() => fixture.Dispose();
 

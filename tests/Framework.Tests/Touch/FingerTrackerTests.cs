@@ -155,7 +155,7 @@ public sealed class FingerTrackerTests : IDisposable
     [Fact]
     public void TheTrackerIsOneObjectKeptAcrossSceneLoads()
     {
-        Scenes.Register("Next", "Scenes/Next.scene", _ => new SceneObject("next"));
+        Scenes.Register("Next", "Scenes/Next.scene", scene => _ = new SceneObject("next"));
         Assert.Same(touch.Tracker, FingerManagerMono.Instantiate());
         touch.Host.LoadScene("Next");
 

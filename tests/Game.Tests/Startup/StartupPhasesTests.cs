@@ -30,7 +30,7 @@ public sealed class StartupPhasesTests : IDisposable
     public void TheRunKeepsItsAutoSaveAndFingerTrackerAcrossScenesAndWritesProgressOnQuit()
     {
         using var headless = new HeadlessHost();
-        Scenes.Register("First", "Scenes/First", _ => new SceneObject("placed"));
+        Scenes.Register("First", "Scenes/First", scene => _ = new SceneObject("placed"));
         Scenes.Register("Second", "Scenes/Second", _ => { });
 
         GameStartup.Run();
