@@ -134,9 +134,12 @@ internal static class TestScene
         buttonLabel.Text = "Take off";
         buttonLabel.FontSize = 32f;
         buttonLabel.Color = Color.White;
+        var clicks = 0;
         buttonRect.SceneObject.AddBehaviour<Button>().AddListener(() =>
         {
-            Log.Info("[Smoke] Button clicked");
+            // Numbered, so the smoke test can tell that every one of several quick clicks arrived.
+            clicks++;
+            Log.Info($"[Smoke] Button clicked {clicks}");
             buttonImage.Color = buttonClicked;
             buttonLabel.Text = "Clicked!";
         });

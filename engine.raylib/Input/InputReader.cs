@@ -14,10 +14,12 @@ internal static class InputReader
         snapshot = default;
         float height = RL.GetScreenHeight();
         snapshot.ScreenSize = new(RL.GetScreenWidth(), height);
-        snapshot.PointerPosition = ScreenSpace.ToEngine(RL.GetMousePosition(), height);
-        snapshot.PointerDown = RL.IsMouseButtonDown(MouseButton.Left);
-        snapshot.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left);
-        snapshot.PointerReleased = RL.IsMouseButtonReleased(MouseButton.Left);
+        // Presses and releases in the order they came, one change a frame, so a quick tap is never lost.
+        var left = MouseButtonHook.Left.Next(RL.IsMouseButtonDown(MouseButton.Left), RL.GetMousePosition());
+        snapshot.PointerPosition = ScreenSpace.ToEngine(left.Position, height);
+        snapshot.PointerDown = left.Down;
+        snapshot.PointerPressed = left.Pressed;
+        snapshot.PointerReleased = left.Released;
 
         var touches = Math.Min(RL.GetTouchPointCount(), InputSnapshot.MaxTouches);
         for (var i = 0; i < touches; i++)

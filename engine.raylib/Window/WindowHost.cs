@@ -9,6 +9,8 @@ public sealed class WindowHost
     // Caches fill and first-use paths run during the first frames; after these the loop should allocate nothing.
     private const int WarmUpFrames = 60;
 
+    private const int ReportedFirstFrames = 10;
+
     private readonly WindowOptions options;
 
     public WindowHost(WindowOptions options)
@@ -45,10 +47,16 @@ public sealed class WindowHost
             // Escape belongs to the game (back, pause); only the window's close button quits.
             RL.SetExitKey(KeyboardKey.Null);
             RL.SetTargetFPS(options.TargetFps);
+            if (!MouseButtonHook.TryInstall(out var reason))
+            {
+                Log.Warning($"[Window] mouse buttons are read once a frame, so a quick click may be lost: {reason}");
+            }
+
             return RunOpen(app);
         }
         finally
         {
+            MouseButtonHook.Uninstall();
             RL.CloseWindow();
         }
     }
@@ -123,6 +131,12 @@ public sealed class WindowHost
 
                 RL.EndDrawing();
                 frame++;
+                if (frame == ReportedFirstFrames)
+                {
+                    // The first frames compile shaders and fill caches; whoever drives the window waits for this.
+                    Log.Info($"[Window] first {ReportedFirstFrames} frames drawn");
+                }
+
                 if (last)
                 {
                     break;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Window.Tests;
 
 /// <summary>
-/// The real executable in a real window on its test scene: a real click on the panel's button, then the
+/// The real executable in a real window on its test scene: real clicks on the panel's button, then the
 /// screenshot. The scene's layout at 540 x 960 is fixed; the positions below follow from it.
 /// </summary>
 public sealed class WindowSmokeTests
@@ -26,24 +26,26 @@ public sealed class WindowSmokeTests
     private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
-    public void TestSceneTakesARealClickAndShowsTheScene()
+    public void TestSceneTakesRealQuickClicksAndShowsTheScene()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
         Skip.IfNot(Tool.Exists("xdotool"), "xdotool is missing; ./test.sh installs it");
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = GameProcess.Start(["--frames", "300", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        Assert.True(game.WaitForError("[Window] scene TestScene running", TimeSpan.FromSeconds(90)), "the test scene never came up:\n" + game.StandardError);
+        using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
         var (x, y, width, height) = FindWindow();
         Assert.Equal((Width, Height), (width, height));
-        Click(x + ButtonX, y + ButtonY);
-        Assert.True(game.WaitForError("[Smoke] Button clicked", TimeSpan.FromSeconds(30)), "the click never reached the button:\n" + game.StandardError);
+        // Zero-length clicks: press and release reach the window between two of its frames.
+        QuickClick(x + ButtonX, y + ButtonY, times: 3);
+        Assert.True(game.WaitForError("[Smoke] Button clicked 3", TimeSpan.FromSeconds(30)), "quick clicks were lost:\n" + game.StandardError);
         TapSpace(times: 3);
         Assert.True(game.WaitForError("[Smoke] Space pressed 3", TimeSpan.FromSeconds(30)), "key taps were lost:\n" + game.StandardError);
+        game.Signal("TERM");
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.DoesNotContain("Button clicked 4", game.StandardError);
         Assert.Contains("[Window] average fps:", game.StandardError);
         // The panel's text is readable only in a scalable system font; the built-in fallback is a small bitmap.
         Assert.Contains("[Window] font: ", game.StandardError);
@@ -68,8 +70,7 @@ public sealed class WindowSmokeTests
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = GameProcess.Start(["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        Assert.True(game.WaitForError("[Window] scene TestScene running", TimeSpan.FromSeconds(90)), "the test scene never came up:\n" + game.StandardError);
+        using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
         game.Signal("TERM");
 
@@ -103,15 +104,38 @@ public sealed class WindowSmokeTests
         return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
-    private static void Click(int screenX, int screenY)
+    /// <summary>
+    /// Starts the game in a window with an empty shader cache, as on a fresh machine, and waits until it has drawn
+    /// its first frames: the slow ones, while shaders compile, are no time to drive it.
+    /// </summary>
+    private static GameProcess StartWindow(TempDirectory dir, IEnumerable<string> arguments)
+    {
+        var cache = Path.Combine(dir.Path, "cache");
+        var game = GameProcess.Start(arguments, environment: new Dictionary<string, string?>
+        {
+            ["XDG_CACHE_HOME"] = cache,
+            ["MESA_SHADER_CACHE_DIR"] = Path.Combine(cache, "mesa"),
+        });
+        if (!game.WaitForError("[Window] first 10 frames drawn", TimeSpan.FromSeconds(120)))
+        {
+            var log = game.StandardError;
+            game.Dispose();
+            Assert.Fail("the window never drew its first frames:\n" + log);
+        }
+
+        return game;
+    }
+
+    private static void QuickClick(int screenX, int screenY, int times)
     {
         var x = screenX.ToString(CultureInfo.InvariantCulture);
         var y = screenY.ToString(CultureInfo.InvariantCulture);
         Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousemove", "--sync", x, y).ExitCode);
-        // Press and release in separate frames: a window that polls once a frame sees both edges only then.
-        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousedown", "1").ExitCode);
-        Thread.Sleep(250);
-        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mouseup", "1").ExitCode);
+        for (var i = 0; i < times; i++)
+        {
+            Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "click", "1").ExitCode);
+            Thread.Sleep(250);
+        }
     }
 
     private static void TapSpace(int times)

@@ -43,7 +43,8 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <param name="removeDisplay">Start with no X display at all, as on a machine without a desktop.</param>
-    public static GameProcess Start(IEnumerable<string> arguments, bool removeDisplay = false)
+    /// <param name="environment">Variables to set (a null value removes one).</param>
+    public static GameProcess Start(IEnumerable<string> arguments, bool removeDisplay = false, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -61,6 +62,18 @@ internal sealed class GameProcess : IDisposable
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start dotnet"));
