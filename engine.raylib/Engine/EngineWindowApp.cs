@@ -6,9 +6,8 @@ namespace EmberWings.Engine.Raylib;
 /// become the engine's focus-lost, pause and quit notifications; the engine's quit request closes the window.
 /// </summary>
 /// <remarks>
-/// The engine keeps its own fixed-step accumulator and runs its fixed steps (with physics) inside
-/// <see cref="EngineHost.Step"/>, so it is driven with the real frame time from <see cref="Update"/> and the
-/// window's fixed clock is left unused here: feeding both would double the fixed steps.
+/// The engine host's clock is the only fixed-step clock: its fixed steps (with physics) run inside
+/// <see cref="EngineHost.Step"/>, driven with the real frame time from <see cref="Update"/>.
 /// </remarks>
 public sealed class EngineWindowApp : IWindowApp, IAudioSource
 {
@@ -36,7 +35,7 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
     {
         host.MakeCurrent();
         renderer = new SceneRenderer(context);
-        var mixer = AudioOutput.MixerFor(host);
+        var mixer = AudioOutput.Of(host);
         // A long windowed run would otherwise keep every play it ever made.
         mixer.RecordPlays = false;
         context.Audio.SetSource(this);
@@ -51,13 +50,8 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
         InputState.Of(host).Feed(frame);
         if (snapshot.ScreenSize.X > 0f && snapshot.ScreenSize.Y > 0f)
         {
-            EventSystem.For(host).ScreenSize = snapshot.ScreenSize;
+            EventSystem.Of(host).ScreenSize = snapshot.ScreenSize;
         }
-    }
-
-    public void Step(float fixedStep)
-    {
-        // The engine runs its own fixed steps inside its frame; see the remarks.
     }
 
     public void Update(float frameTime)
@@ -96,7 +90,7 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
         renderer = null;
     }
 
-    public void Render(Span<float> buffer) => AudioOutput.MixerFor(host).Mix(buffer);
+    public void Render(Span<float> buffer) => AudioOutput.Of(host).Mix(buffer);
 
     private void ApplyFrameRate()
     {

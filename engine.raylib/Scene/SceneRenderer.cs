@@ -38,7 +38,7 @@ public sealed class SceneRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(host);
         var width = Canvas2D.Width;
         var height = Canvas2D.Height;
-        var render = RenderWorld.For(host);
+        var render = RenderWorld.Of(host);
         var cameras = Camera.AllEnabled(host);
         Camera? main = null;
         for (var i = 0; i < cameras.Count; i++)

@@ -38,7 +38,7 @@ internal sealed class UiRenderer
         shapes.ScreenHeight = screenHeight;
         text.ScreenHeight = screenHeight;
         cameras = Camera.AllEnabled(host);
-        var canvases = EventSystem.For(host).Canvases;
+        var canvases = EventSystem.Of(host).Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];

@@ -1,8 +1,9 @@
 namespace EmberWings.Engine.Raylib;
 
 /// <summary>
-/// What the window runs. Per frame, in order: <see cref="Input"/>, <see cref="Step"/> 0..n times at the fixed
-/// step, <see cref="Update"/>, then <see cref="Draw"/> once. Window events arrive between frames.
+/// What the window runs. Per frame, in order: <see cref="Input"/>, <see cref="Update"/> with the frame's real
+/// time (the app keeps its own simulation clock), then <see cref="Draw"/> once. Window events arrive between
+/// frames.
 /// </summary>
 public interface IWindowApp
 {
@@ -10,8 +11,6 @@ public interface IWindowApp
     void Load(WindowContext context);
 
     void Input(in InputSnapshot snapshot);
-
-    void Step(float fixedStep);
 
     void Update(float frameTime);
 

@@ -67,7 +67,6 @@ public sealed class WindowHost
         using var world = new WorldRenderer();
         using var audio = new AudioDevice();
         var context = new WindowContext(world, new Canvas2D(font), audio);
-        var clock = new FixedStepClock(options.FixedStep);
         var input = default(InputSnapshot);
         bool focused = RL.IsWindowFocused();
         bool minimised = RL.IsWindowMinimized();
@@ -107,11 +106,6 @@ public sealed class WindowHost
                 var frameTime = RL.GetFrameTime();
                 InputReader.Read(ref input);
                 app.Input(input);
-                for (var steps = clock.Advance(frameTime); steps > 0; steps--)
-                {
-                    app.Step(clock.Step);
-                }
-
                 app.Update(frameTime);
                 audio.Pump();
 

@@ -12,9 +12,6 @@ public sealed record WindowOptions
     /// <summary>Always applied: a virtual screen has no vsync, and an unlimited loop would burn a core.</summary>
     public int TargetFps { get; init; } = 60;
 
-    /// <summary>Simulation step in seconds, independent of the drawing rate.</summary>
-    public float FixedStep { get; init; } = 0.02f;
-
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
     public int? Frames { get; init; }
 

@@ -12,7 +12,7 @@ internal sealed class AnimationSystem
 
     private AnimationSystem(EngineHost host) => host.AddSubsystem(FramePhase.AfterUpdate, Evaluate);
 
-    public static AnimationSystem Of(EngineHost host) => HostFeature<AnimationSystem>.Get(host, static h => new AnimationSystem(h));
+    public static AnimationSystem Of(EngineHost host) => HostFeature.Get(host, static h => new AnimationSystem(h));
 
     public void Add(Animator animator)
     {

@@ -23,7 +23,7 @@ internal sealed class CameraList
         }
     }
 
-    public static CameraList Of(EngineHost host) => HostFeature<CameraList>.Get(host, static _ => new CameraList());
+    public static CameraList Of(EngineHost host) => HostFeature.Get(host, static _ => new CameraList());
 
     public void Add(Camera camera) => cameras.Add(camera);
 

@@ -55,7 +55,7 @@ public sealed class InputState
     public static InputState Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return HostFeature<InputState>.Get(host, static h => new InputState(h));
+        return HostFeature.Get(host, static h => new InputState(h));
     }
 
     /// <summary>Hands over the platform's input for the coming frame; the last frame fed stays in force until the next feed.</summary>

@@ -1,27 +1,12 @@
 namespace EmberWings.Engine;
 
 /// <summary>
-/// The game's preference store, kept as <see cref="PreferenceStore.FileName"/> in the data folder and
-/// reopened when the data folder changes. Main thread only.
+/// The game's preference store of the engine host of this thread, kept as <see cref="PreferenceStore.FileName"/>
+/// in that host's data folder and reopened when the data folder changes. Main thread only.
 /// </summary>
 public static class Preferences
 {
-    private static PreferenceStore? store;
-    private static int storeFolderVersion;
-
-    public static PreferenceStore Store
-    {
-        get
-        {
-            if (store is null || storeFolderVersion != DataFolder.Version)
-            {
-                store = new PreferenceStore(Path.Combine(DataFolder.Root, PreferenceStore.FileName));
-                storeFolderVersion = DataFolder.Version;
-            }
-
-            return store;
-        }
-    }
+    public static PreferenceStore Store => Of(EngineHost.Current);
 
     public static bool HasKey(string key) => Store.HasKey(key);
 
@@ -41,4 +26,28 @@ public static class Preferences
 
     /// <inheritdoc cref="PreferenceStore.Save"/>
     public static bool Save() => Store.Save();
+
+    /// <summary>The preference store of <paramref name="host"/>, in the data folder it has now.</summary>
+    public static PreferenceStore Of(EngineHost host) => HostFeature.Get(host, static h => new OpenStore(h)).Current;
+
+    private sealed class OpenStore(EngineHost host)
+    {
+        private PreferenceStore? store;
+        private int storeFolderVersion;
+
+        public PreferenceStore Current
+        {
+            get
+            {
+                var folder = DataFolder.Of(host);
+                if (store is null || storeFolderVersion != folder.Version)
+                {
+                    store = new PreferenceStore(Path.Combine(folder.Root, PreferenceStore.FileName));
+                    storeFolderVersion = folder.Version;
+                }
+
+                return store;
+            }
+        }
+    }
 }

@@ -3,15 +3,15 @@ using System.Numerics;
 namespace EmberWings.Engine;
 
 /// <summary>
-/// The engine's one random source for game code. It starts from a fixed seed, so a run is repeatable until
-/// the host seeds it (a run option, or a test).
+/// The engine's one random source for game code, one stream per engine host. Each starts from a fixed seed, so
+/// a run is repeatable until the host seeds it (a run option, or a test).
 /// </summary>
 public static class Rng
 {
     public const int DefaultSeed = 0;
 
-    /// <summary>The shared generator behind the static calls; main thread only.</summary>
-    public static RandomSource Source { get; } = new(DefaultSeed);
+    /// <summary>The generator behind the static calls: the one of the engine host of this thread.</summary>
+    public static RandomSource Source => Of(EngineHost.Current);
 
     public static void Seed(int seed) => Source.Seed(seed);
 
@@ -29,4 +29,13 @@ public static class Rng
 
     /// <inheritdoc cref="RandomSource.InsideUnitSphere"/>
     public static Vector3 InsideUnitSphere => Source.InsideUnitSphere;
+
+    /// <summary>The game's random stream of <paramref name="host"/>.</summary>
+    public static RandomSource Of(EngineHost host) => HostFeature.Get(host, static _ => new GameStream()).Source;
+
+    // Its own key type, so other streams of a host (effects, say) never share this one.
+    private sealed class GameStream
+    {
+        public RandomSource Source { get; } = new(DefaultSeed);
+    }
 }

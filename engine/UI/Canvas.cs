@@ -143,7 +143,7 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnabled()
     {
-        eventSystem = EventSystem.For(SceneObject.Host!);
+        eventSystem = EventSystem.Of(SceneObject.Host!);
         eventSystem.Register(this);
         Refresh();
     }
@@ -154,5 +154,5 @@ public sealed class Canvas : Behaviour
         eventSystem = null;
     }
 
-    private EventSystem? EventSystemOrNull() => owner?.Host is { } host ? EventSystem.For(host) : null;
+    private EventSystem? EventSystemOrNull() => owner?.Host is { } host ? EventSystem.Of(host) : null;
 }

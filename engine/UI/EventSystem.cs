@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace EmberWings.Engine;
 
@@ -13,8 +12,6 @@ public sealed class EventSystem
 {
     /// <summary>The screen size until the window reports one: the portrait window's.</summary>
     public static readonly Vector2 DefaultScreenSize = new(540f, 960f);
-
-    private static readonly ConditionalWeakTable<EngineHost, EventSystem> systems = new();
 
     private readonly List<Canvas> canvases = [];
     private readonly List<LayoutGroup> layouts = [];
@@ -34,13 +31,9 @@ public sealed class EventSystem
     }
 
     /// <summary>The interface of the engine host of this thread.</summary>
-    public static EventSystem Current => For(EngineHost.Current);
+    public static EventSystem Current => Of(EngineHost.Current);
 
-    public static EventSystem For(EngineHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return systems.GetValue(host, static h => new EventSystem(h));
-    }
+    public static EventSystem Of(EngineHost host) => HostFeature.Get(host, static h => new EventSystem(h));
 
     /// <summary>
     /// Whether the input state's fingers and mouse drive the pointers each frame (the default). A test or tool

@@ -107,11 +107,11 @@ public abstract class LayoutGroup : Behaviour
 
     protected override void OnEnabled()
     {
-        EventSystem.For(SceneObject.Host!).Register(this);
+        EventSystem.Of(SceneObject.Host!).Register(this);
         Rebuild();
     }
 
-    protected override void OnDisabled() => EventSystem.For(SceneObject.Host!).Unregister(this);
+    protected override void OnDisabled() => EventSystem.Of(SceneObject.Host!).Unregister(this);
 
     private float Along(Vector2 size) => Axis == 0 ? size.X : size.Y;
 

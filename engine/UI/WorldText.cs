@@ -23,7 +23,7 @@ public sealed class WorldText : Behaviour
 
     public string FontName { get; set; } = "Default";
 
-    protected override void OnEnabled() => RenderWorld.For(SceneObject.Host!).WorldTexts.Add(this);
+    protected override void OnEnabled() => RenderWorld.Of(SceneObject.Host!).WorldTexts.Add(this);
 
-    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).WorldTexts.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Of(SceneObject.Host!).WorldTexts.Remove(this);
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace EmberWings.Engine;
 
 /// <summary>
@@ -8,9 +6,7 @@ namespace EmberWings.Engine;
 /// </summary>
 public static class AudioOutput
 {
-    private static readonly ConditionalWeakTable<EngineHost, AudioMixer> mixers = new();
-
-    public static AudioMixer Mixer => MixerFor(EngineHost.Current);
+    public static AudioMixer Mixer => Of(EngineHost.Current);
 
     public static bool IsPaused => Mixer.IsPaused;
 
@@ -21,11 +17,8 @@ public static class AudioOutput
         set => Mixer.SoundOn = value;
     }
 
-    public static AudioMixer MixerFor(EngineHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return mixers.GetValue(host, static _ => new AudioMixer());
-    }
+    /// <summary>The mixer of <paramref name="host"/>.</summary>
+    public static AudioMixer Of(EngineHost host) => HostFeature.Get(host, static _ => new AudioMixer());
 
     /// <summary>Holds every sound where it is and silences the output, sounds started meanwhile included.</summary>
     public static void Pause() => Mixer.Pause();

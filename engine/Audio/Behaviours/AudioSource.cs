@@ -109,7 +109,7 @@ public sealed class AudioSource : Behaviour
     {
         if (voice is null)
         {
-            voice = AudioOutput.MixerFor(SceneObject.Host!).CreateVoice();
+            voice = AudioOutput.Of(SceneObject.Host!).CreateVoice();
             voice.Clip = clip;
             voice.Volume = volume;
             voice.Pitch = pitch;

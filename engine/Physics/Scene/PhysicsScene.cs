@@ -26,7 +26,7 @@ internal sealed class PhysicsScene
 
     public PhysicsWorld World { get; } = new();
 
-    public static PhysicsScene Of(EngineHost host) => HostFeature<PhysicsScene>.Get(host, static h => new PhysicsScene(h));
+    public static PhysicsScene Of(EngineHost host) => HostFeature.Get(host, static h => new PhysicsScene(h));
 
     public void Add(ColliderBehaviour collider)
     {

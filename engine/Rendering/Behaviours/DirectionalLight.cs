@@ -20,7 +20,7 @@ public sealed class DirectionalLight : Behaviour
 
     public Vector3 Direction => Transform.Forward;
 
-    protected override void OnEnabled() => RenderWorld.For(SceneObject.Host!).Lights.Add(this);
+    protected override void OnEnabled() => RenderWorld.Of(SceneObject.Host!).Lights.Add(this);
 
-    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).Lights.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Of(SceneObject.Host!).Lights.Remove(this);
 }

@@ -63,7 +63,7 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>What the renderer draws: mesh, material to draw with, shadow flag.</summary>
     public MeshRenderData Data => data ??= new MeshRenderData(mesh, SharedMaterial) { CastShadows = castShadows };
 
-    protected override void OnEnabled() => RenderWorld.For(SceneObject.Host!).MeshRenderers.Add(this);
+    protected override void OnEnabled() => RenderWorld.Of(SceneObject.Host!).MeshRenderers.Add(this);
 
-    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).MeshRenderers.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Of(SceneObject.Host!).MeshRenderers.Remove(this);
 }

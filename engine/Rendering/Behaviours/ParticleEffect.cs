@@ -68,14 +68,14 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void OnEnabled()
     {
-        RenderWorld.For(SceneObject.Host!).ParticleEffects.Add(this);
+        RenderWorld.Of(SceneObject.Host!).ParticleEffects.Add(this);
         if (PlayOnEnable)
         {
             Play();
         }
     }
 
-    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).ParticleEffects.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Of(SceneObject.Host!).ParticleEffects.Remove(this);
 
     protected override void OnUpdate()
     {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace EmberWings.Engine;
 
 /// <summary>
@@ -9,21 +7,15 @@ namespace EmberWings.Engine;
 /// </summary>
 public sealed class RenderWorld
 {
-    private static readonly ConditionalWeakTable<EngineHost, RenderWorld> worlds = new();
-
     private readonly RenderSettings defaultSettings = new();
 
     private RenderWorld()
     {
     }
 
-    public static RenderWorld Current => For(EngineHost.Current);
+    public static RenderWorld Current => Of(EngineHost.Current);
 
-    public static RenderWorld For(EngineHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return worlds.GetValue(host, static _ => new RenderWorld());
-    }
+    public static RenderWorld Of(EngineHost host) => HostFeature.Get(host, static _ => new RenderWorld());
 
     internal List<MeshRenderer> MeshRenderers { get; } = [];
 

@@ -12,7 +12,7 @@ public sealed class SceneRenderSettings : Behaviour
         set => settings = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    protected override void OnEnabled() => RenderWorld.For(SceneObject.Host!).SettingsHolders.Add(this);
+    protected override void OnEnabled() => RenderWorld.Of(SceneObject.Host!).SettingsHolders.Add(this);
 
-    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).SettingsHolders.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Of(SceneObject.Host!).SettingsHolders.Remove(this);
 }

@@ -93,9 +93,9 @@ public sealed class TrailRenderer : Behaviour
 
     public void Clear() => trail?.Clear();
 
-    protected override void OnEnabled() => RenderWorld.For(SceneObject.Host!).TrailRenderers.Add(this);
+    protected override void OnEnabled() => RenderWorld.Of(SceneObject.Host!).TrailRenderers.Add(this);
 
-    protected override void OnDisabled() => RenderWorld.For(SceneObject.Host!).TrailRenderers.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Of(SceneObject.Host!).TrailRenderers.Remove(this);
 
     protected override void OnLateUpdate() => Trail.Step(Transform.Position, Engine.Time.DeltaTime);
 }

@@ -23,7 +23,7 @@ public sealed class AudioSourceTests
         Assert.False(source.IsPlaying);
         obj.SetActive(true);
 
-        var log = AudioOutput.MixerFor(host.Engine).PlayLog;
+        var log = AudioOutput.Of(host.Engine).PlayLog;
         Assert.Equal(2, log.Count);
         Assert.All(log, e => Assert.Equal(("coin", 1.5f), (e.ClipName, e.Pitch)));
     }
@@ -37,7 +37,7 @@ public sealed class AudioSourceTests
         var source = new SceneObject("Engine").AddBehaviour<AudioSource>();
         source.Clip = new AudioClip("drone", new float[882]);
         source.Play();
-        var mixer = AudioOutput.MixerFor(host.Engine);
+        var mixer = AudioOutput.Of(host.Engine);
         var buffer = new float[441];
 
         // Half the clip at normal speed; the other half lasts the second buffer only at normal speed.
@@ -83,6 +83,6 @@ public sealed class AudioSourceTests
         obj.Destroy();
         host.Run(1, 0.02f);
 
-        Assert.Equal(0, AudioOutput.MixerFor(host.Engine).VoiceCount);
+        Assert.Equal(0, AudioOutput.Of(host.Engine).VoiceCount);
     }
 }

@@ -3,8 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Behaviours;
 
-// Effects seed their particles from the shared random source, which the random-number tests replay.
-[Collection(StaticStateCollection.Name)]
 public sealed class RenderBehaviourTests
 {
     [Fact]
@@ -27,7 +25,7 @@ public sealed class RenderBehaviourTests
         Assert.Same(shared, second.Data.DrawMaterial);
         Assert.Equal(0.7f, first.Data.DrawMaterial.GetFloat("_DissolveAmount"));
         Assert.Same(renderer.Mesh, second.Data.Mesh);
-        Assert.Equal(2, RenderWorld.For(host.Engine).Renderers.Count);
+        Assert.Equal(2, RenderWorld.Of(host.Engine).Renderers.Count);
     }
 
     [Fact]
@@ -65,7 +63,7 @@ public sealed class RenderBehaviourTests
         host.Run(10, 0.02f);
 
         Assert.True(obj.IsDestroyed);
-        Assert.Empty(RenderWorld.For(host.Engine).Particles);
+        Assert.Empty(RenderWorld.Of(host.Engine).Particles);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class DataFolderTests
 {
     [Theory]
@@ -17,19 +16,19 @@ public sealed class DataFolderTests
             Path.GetFullPath(DataFolder.PlatformDefault(usesLocalAppData, xdgDataHome, "/home/pilot", "/appdata/local")));
 
     [Fact]
-    public void OverrideReplacesThePlatformFolderUntilCleared()
+    public void OverrideReplacesThePlatformFolderOfItsHostOnlyUntilCleared()
     {
+        using var other = new HeadlessHost();
+        using var host = new HeadlessHost();
         var platform = DataFolder.Root;
-        try
-        {
-            DataFolder.SetOverride("some/relative/dir");
-            Assert.Equal(Path.GetFullPath("some/relative/dir"), DataFolder.Root);
-        }
-        finally
-        {
-            DataFolder.SetOverride(null);
-        }
 
+        DataFolder.SetOverride("some/relative/dir");
+
+        Assert.Equal(Path.GetFullPath("some/relative/dir"), DataFolder.Root);
+        other.Engine.MakeCurrent();
+        Assert.Equal(platform, DataFolder.Root);
+        host.Engine.MakeCurrent();
+        DataFolder.SetOverride(null);
         Assert.Equal(platform, DataFolder.Root);
         Assert.EndsWith(DataFolder.GameFolderName, platform);
     }

@@ -2,7 +2,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly TempFolder temp = new();
@@ -120,27 +119,22 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void SharedStoreLivesInTheDataFolderAndFollowsIt()
+    public void HostsStoreLivesInItsDataFolderAndFollowsIt()
     {
         var first = temp.Combine("first");
         var second = temp.Combine("second");
-        try
-        {
-            DataFolder.SetOverride(first);
-            Preferences.SetString("device", "abc");
-            Assert.True(Preferences.Save());
-            Assert.True(File.Exists(Path.Combine(first, PreferenceStore.FileName)));
+        using var host = new HeadlessHost();
 
-            DataFolder.SetOverride(second);
-            Assert.False(Preferences.HasKey("device"));
+        DataFolder.SetOverride(first);
+        Preferences.SetString("device", "abc");
+        Assert.True(Preferences.Save());
+        Assert.True(File.Exists(Path.Combine(first, PreferenceStore.FileName)));
 
-            DataFolder.SetOverride(first);
-            Assert.Equal("abc", Preferences.GetString("device"));
-        }
-        finally
-        {
-            DataFolder.SetOverride(null);
-        }
+        DataFolder.SetOverride(second);
+        Assert.False(Preferences.HasKey("device"));
+
+        DataFolder.SetOverride(first);
+        Assert.Equal("abc", Preferences.GetString("device"));
     }
 
     private void Capture(LogLevel level, string message, string? stackTrace)

@@ -2,12 +2,12 @@ using EmberWings.Engine;
 
 namespace Engine.Tests;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RngTests
 {
     [Fact]
-    public void SeedingTheSharedSourceReplaysTheSequenceOfThatSeed()
+    public void SeedingTheHostsSourceReplaysTheSequenceOfThatSeed()
     {
+        using var host = new HeadlessHost();
         var reference = new RandomSource(2024);
         Rng.Seed(2024);
 
@@ -19,7 +19,21 @@ public sealed class RngTests
             Assert.Equal(reference.InsideUnitSphere, Rng.InsideUnitSphere);
             Assert.Equal(reference.Value, Rng.Value);
         }
+    }
 
-        Rng.Seed(Rng.DefaultSeed);
+    [Fact]
+    public void EachHostDrawsFromItsOwnStream()
+    {
+        using var first = new HeadlessHost();
+        using var second = new HeadlessHost();
+        var fresh = new RandomSource(Rng.DefaultSeed);
+
+        first.Engine.MakeCurrent();
+        Rng.Seed(99);
+        _ = Rng.Value;
+        second.Engine.MakeCurrent();
+
+        Assert.Equal(fresh.Value, Rng.Value);
+        Assert.NotSame(Rng.Of(first.Engine), Rng.Of(second.Engine));
     }
 }

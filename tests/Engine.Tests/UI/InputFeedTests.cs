@@ -12,7 +12,7 @@ public sealed class InputFeedTests : IDisposable
 
     public InputFeedTests()
     {
-        EventSystem.For(host.Engine).ScreenSize = new Vector2(200, 100);
+        EventSystem.Of(host.Engine).ScreenSize = new Vector2(200, 100);
         var canvas = Canvas.Create("Canvas");
         var rect = UiFixture.Rect("Ok", canvas.RectTransform, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), Vector2.Zero);
         rect.SceneObject.AddBehaviour<Image>();

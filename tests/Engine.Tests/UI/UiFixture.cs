@@ -11,7 +11,7 @@ internal sealed class UiFixture : IDisposable
     public UiFixture(float width = 200f, float height = 100f)
     {
         Host = new HeadlessHost();
-        Events = EventSystem.For(Host.Engine);
+        Events = EventSystem.Of(Host.Engine);
         Events.ScreenSize = new Vector2(width, height);
         Events.FeedFromInput = false;
         Host.Engine.AddSubsystem(FramePhase.BeforeUpdate, () =>

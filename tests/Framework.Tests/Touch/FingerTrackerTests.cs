@@ -112,7 +112,7 @@ public sealed class FingerTrackerTests : IDisposable
     [InlineData(false)]
     public void OnUIFollowsTheInterfaceHitTestWhileTheStartIsRemembered(bool touchScreen)
     {
-        EventSystem.For(touch.Host.Engine).ScreenSize = new Vector2(400, 400);
+        EventSystem.Of(touch.Host.Engine).ScreenSize = new Vector2(400, 400);
         var canvas = Canvas.Create("Canvas");
         var panel = RectTransform.Create("Panel", canvas.RectTransform);
         panel.SetAnchors(Vector2.Zero, Vector2.Zero);

@@ -21,7 +21,7 @@ internal sealed class JoystickRig : IDisposable
     public JoystickRig(JoystickType type, bool overlay = true, bool baseShown = true)
     {
         Touch = new TouchHost(host: bridge.Host);
-        EventSystem.For(Touch.Host.Engine).ScreenSize = new Vector2(400, 400);
+        EventSystem.Of(Touch.Host.Engine).ScreenSize = new Vector2(400, 400);
         var canvas = Canvas.Create("Canvas");
         var area = Rect("Area", canvas.RectTransform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         Base = Rect("Base", area, Vector2.Zero, Vector2.Zero, new Vector2(100), new Vector2(0.5f), Rest);
