@@ -28,6 +28,10 @@ fi
 crashed=0
 for proj in tests/*/*.csproj; do
   name=$(basename "$proj" .csproj)
+  # Shared test helpers are a library: nothing to run.
+  if grep -q '<IsTestProject>false</IsTestProject>' "$proj"; then
+    continue
+  fi
   echo "== $name"
   test_cmd=(dotnet test "$proj" -c Release --no-build --nologo
     --logger "trx;LogFileName=$name.trx" --results-directory "$results")

@@ -5,7 +5,10 @@ namespace Korin.Ecs;
 /// <summary>Numbers the component types 1 to N once per process and answers questions by id.</summary>
 public static class ComponentIdManager
 {
-    private static int numberOfComponents = -1;
+    // Worlds on other threads (tests, tools) may number the types at the same time: one numbers them, and the
+    // tables are complete before the count says they are there.
+    private static readonly Lock gate = new();
+    private static volatile int numberOfComponents = -1;
     private static ComponentType[] idToType = [];
     private static ComponentPoolType[] idToCompPoolType = [];
 
@@ -26,17 +29,28 @@ public static class ComponentIdManager
             return;
         }
 
-        var types = TypeManager.GetComponentTypes();
-        var n = types.Count;
-        EcsLog.Info("Number of Components:" + n);
-        idToType = new ComponentType[n];
-        idToCompPoolType = new ComponentPoolType[n];
-        numberOfComponents = n + 1;
-        for (var i = 0; i < n; i++)
+        lock (gate)
         {
-            idToType[i] = types[i];
-            idToCompPoolType[i] = types[i].PoolType;
-            types[i].WriteId(i + 1);
+            if (numberOfComponents != -1)
+            {
+                return;
+            }
+
+            var types = TypeManager.GetComponentTypes();
+            var n = types.Count;
+            EcsLog.Info("Number of Components:" + n);
+            var typesById = new ComponentType[n];
+            var poolTypesById = new ComponentPoolType[n];
+            for (var i = 0; i < n; i++)
+            {
+                typesById[i] = types[i];
+                poolTypesById[i] = types[i].PoolType;
+                types[i].WriteId(i + 1);
+            }
+
+            idToType = typesById;
+            idToCompPoolType = poolTypesById;
+            numberOfComponents = n + 1;
         }
     }
 
@@ -79,8 +93,11 @@ public static class ComponentIdManager
     /// <summary>Start-up hook: the next use numbers the same type list again. Ids already written stay.</summary>
     public static void Reset()
     {
-        numberOfComponents = -1;
-        idToType = [];
-        idToCompPoolType = [];
+        lock (gate)
+        {
+            // The old tables stay until the next numbering replaces them: a reader on another thread that
+            // passed the count check still finds its type.
+            numberOfComponents = -1;
+        }
     }
 }

@@ -1,8 +1,13 @@
 namespace Korin.Ecs;
 
-/// <summary>Starts filters. All filters of all worlds share one mask, so a filter is good until the next Q.</summary>
+/// <summary>
+/// Starts filters. All filters of all worlds on a thread share one mask, so a filter is good until the next Q.
+/// The game runs its worlds on one thread; a mask per thread keeps worlds that run on others (tests, tools)
+/// from emptying each other's filters halfway.
+/// </summary>
 public static class FilterExtensions
 {
+    [ThreadStatic]
     internal static ComponentMask? cachedComponentMask;
 
     /// <summary>A new filter over the shared mask, emptied; a nonzero tag limits it to entities with that tag.</summary>
@@ -12,6 +17,6 @@ public static class FilterExtensions
         return new Filter(world, cachedComponentMask, tag);
     }
 
-    /// <summary>Start-up hook: drops the shared mask; the next Q makes one with the registry's word count then.</summary>
+    /// <summary>Start-up hook: drops the thread's shared mask; the next Q makes one with the registry's word count then.</summary>
     public static void Init() => cachedComponentMask = null;
 }

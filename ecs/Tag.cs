@@ -6,12 +6,42 @@ namespace Korin.Ecs;
 /// </summary>
 public static class Tag
 {
+    // Worlds on other threads (tests, tools) may ask at the same time.
+    private static readonly Lock gate = new();
     private static readonly Dictionary<string, int> tagNameToTagHash = [];
     private static readonly Dictionary<int, string> tagHashToTagName = [];
     private static int tagCounter = 1;
 
     /// <summary>The name's number; a name not seen before is registered with the next number.</summary>
     public static int Hash(string tagName)
+    {
+        lock (gate)
+        {
+            return HashLocked(tagName);
+        }
+    }
+
+    /// <summary>The name registered for a number; a number never handed out fails with a missing key.</summary>
+    public static string TagHashToTagName(int hash)
+    {
+        lock (gate)
+        {
+            return tagHashToTagName[hash];
+        }
+    }
+
+    /// <summary>Start-up hook: forgets every name, so numbering starts at 1 again.</summary>
+    public static void Reset()
+    {
+        lock (gate)
+        {
+            tagCounter = 1;
+            tagNameToTagHash.Clear();
+            tagHashToTagName.Clear();
+        }
+    }
+
+    private static int HashLocked(string tagName)
     {
         if (tagNameToTagHash.TryGetValue(tagName, out var number))
         {
@@ -22,16 +52,5 @@ public static class Tag
         tagNameToTagHash.Add(tagName, number);
         tagHashToTagName.Add(number, tagName);
         return number;
-    }
-
-    /// <summary>The name registered for a number; a number never handed out fails with a missing key.</summary>
-    public static string TagHashToTagName(int hash) => tagHashToTagName[hash];
-
-    /// <summary>Start-up hook: forgets every name, so numbering starts at 1 again.</summary>
-    public static void Reset()
-    {
-        tagCounter = 1;
-        tagNameToTagHash.Clear();
-        tagHashToTagName.Clear();
     }
 }

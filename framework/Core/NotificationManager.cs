@@ -11,9 +11,6 @@ public sealed class NotificationManager : Behaviour
 
     private const int CharactersPerLine = 30;
 
-    [ThreadStatic]
-    private static NotificationManager? instance;
-
     private readonly List<NotificationWindow> notificationWindows = [];
     private IMGUIScaler? scaler;
 
@@ -21,13 +18,16 @@ public sealed class NotificationManager : Behaviour
     {
         get
         {
-            if (instance is not { IsDestroyed: false } current || current.SceneObject.Scene?.Host != EngineHost.CurrentOrNull)
+            // Each engine host shows its own messages.
+            var slot = Slot.Of(EngineHost.Current);
+            if (slot.Instance is not { IsDestroyed: false } current)
             {
                 var holder = new SceneObject(nameof(NotificationManager)) { KeepAcrossSceneLoads = true };
-                instance = holder.AddBehaviour<NotificationManager>();
+                current = holder.AddBehaviour<NotificationManager>();
+                slot.Instance = current;
             }
 
-            return instance;
+            return current;
         }
     }
 
@@ -106,5 +106,12 @@ public sealed class NotificationManager : Behaviour
         }
 
         return false;
+    }
+
+    private sealed class Slot
+    {
+        public NotificationManager? Instance { get; set; }
+
+        public static Slot Of(EngineHost host) => HostFeature.Get(host, static _ => new Slot());
     }
 }

@@ -10,10 +10,6 @@ namespace Korin.Core;
 public abstract class SceneSingleton<T> : Behaviour
     where T : SceneSingleton<T>
 {
-    // The engine runs one host per thread, so each host keeps its own instance.
-    [ThreadStatic]
-    private static T? instance;
-
     /// <summary>The instance, made on first use; null when every way of making one failed (logged).</summary>
     public static T? Instance
     {
@@ -24,15 +20,14 @@ public abstract class SceneSingleton<T> : Behaviour
                 TouchInstance();
             }
 
-            return InstanceExists ? instance : null;
+            return InstanceExists ? SlotOfHost()!.Instance : null;
         }
     }
 
-    /// <summary>An instance whose object was destroyed, or that belongs to another engine host, counts as none.</summary>
+    /// <summary>Each engine host has its own instance; one whose object was destroyed counts as none.</summary>
     public static bool InstanceExists =>
-        instance is { IsDestroyed: false } current
-        && current.SceneObject.Scene is { } scene
-        && scene.Host == EngineHost.CurrentOrNull;
+        SlotOfHost()?.Instance is { IsDestroyed: false } current
+        && current.SceneObject.Scene is not null;
 
     public static void TouchInstance()
     {
@@ -91,7 +86,7 @@ public abstract class SceneSingleton<T> : Behaviour
             return false;
         }
 
-        instance = made;
+        Slot.Of(EngineHost.Current).Instance = made;
         if (!destroyOnLoad)
         {
             made.SceneObject.KeepAcrossSceneLoads = true;
@@ -107,7 +102,7 @@ public abstract class SceneSingleton<T> : Behaviour
 
     protected sealed override void OnCreate()
     {
-        if (InstanceExists && instance!.SceneObject != SceneObject)
+        if (InstanceExists && SlotOfHost()!.Instance!.SceneObject != SceneObject)
         {
             SceneObject.Destroy();
             return;
@@ -118,9 +113,11 @@ public abstract class SceneSingleton<T> : Behaviour
             SceneObject.KeepAcrossSceneLoads = true;
         }
 
-        instance = (T)this;
+        Slot.Of(SceneObject.Scene?.Host ?? EngineHost.Current).Instance = (T)this;
         OnAwake();
     }
+
+    private static Slot? SlotOfHost() => EngineHost.CurrentOrNull is { } host ? Slot.Of(host) : null;
 
     private static T? CopyTemplate(string path, bool warn)
     {
@@ -147,5 +144,13 @@ public abstract class SceneSingleton<T> : Behaviour
         }
 
         return template.Instantiate().GetBehaviour<T>();
+    }
+
+    // A type of its own per T, so every singleton type has its own place in each host.
+    private sealed class Slot
+    {
+        public T? Instance { get; set; }
+
+        public static Slot Of(EngineHost host) => HostFeature.Get(host, static _ => new Slot());
     }
 }

@@ -2,12 +2,10 @@ using EmberWings.Engine;
 
 namespace Korin.EcsBridge;
 
-/// <summary>The pools of the current scene by template. Made on first request; a new scene starts with none.</summary>
+/// <summary>The pools of the current scene of the engine host of this thread by template. Made on first request; a new scene starts with none.</summary>
 public sealed class PoolManager : Behaviour
 {
     public const string ObjectName = "PoolManager";
-
-    private static PoolManager? instance;
 
     [NonSerialized]
     private readonly Dictionary<int, SceneObjectEntityPool> poolMap = [];
@@ -16,13 +14,16 @@ public sealed class PoolManager : Behaviour
     {
         get
         {
-            // The object does not survive scene loads; a request after one (or under another host) starts afresh.
-            if (instance is null || instance.IsDestroyed || instance.SceneObject.Scene != EngineHost.Current.ActiveScene)
+            // The object does not survive scene loads; a request after one starts afresh. Each host has its own.
+            var host = EngineHost.Current;
+            var state = BridgeState.Of(host);
+            if (state.Pools is not { IsDestroyed: false } pools || pools.SceneObject.Scene != host.ActiveScene)
             {
-                instance = new SceneObject(ObjectName).AddBehaviour<PoolManager>();
+                pools = new SceneObject(ObjectName).AddBehaviour<PoolManager>();
+                state.Pools = pools;
             }
 
-            return instance;
+            return pools;
         }
     }
 

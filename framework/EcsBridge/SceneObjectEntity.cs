@@ -12,8 +12,6 @@ namespace Korin.EcsBridge;
 [OnePerObject]
 public sealed class SceneObjectEntity : Behaviour
 {
-    private static readonly List<SceneObjectEntity> registry = new(1024);
-
     /// <summary>The bound entity: the default before binding, <see cref="Entity.Null"/> once released or unbound.</summary>
     public Entity entity;
 
@@ -27,14 +25,20 @@ public sealed class SceneObjectEntity : Behaviour
     [NonSerialized]
     private bool registered;
 
-    /// <summary>Objects created or spawned and not yet bound, in registration order.</summary>
-    public static IReadOnlyList<SceneObjectEntity> spawnedEntities => registry;
+    /// <summary>Objects of the engine host of this thread created or spawned and not yet bound, in registration order.</summary>
+    public static IReadOnlyList<SceneObjectEntity> spawnedEntities => BridgeState.Of(EngineHost.Current).Registry;
 
     public bool enabled => spawnOnAwake;
 
-    /// <summary>Start-up hook.</summary>
+    /// <summary>Start-up hook: empties the registry of the engine host of this thread; before any host there is none.</summary>
     public static void ClearSpawnedEntities()
     {
+        if (EngineHost.CurrentOrNull is not { } host || HostFeature.Find<BridgeState>(host) is not { } state)
+        {
+            return;
+        }
+
+        var registry = state.Registry;
         foreach (var view in registry)
         {
             view.registered = false;
@@ -80,13 +84,14 @@ public sealed class SceneObjectEntity : Behaviour
         }
 
         registered = true;
-        registry.Add(this);
+        RegistryOfHost().Add(this);
     }
 
     /// <summary>Moves the entries from <paramref name="startIdx"/> on into <paramref name="batch"/>, leaving out destroyed objects.</summary>
     internal static void TakeRegistered(int startIdx, List<SceneObjectEntity> batch)
     {
         batch.Clear();
+        var registry = BridgeState.Of(EngineHost.Current).Registry;
         startIdx = Math.Clamp(startIdx, 0, registry.Count);
         for (var i = startIdx; i < registry.Count; i++)
         {
@@ -115,7 +120,7 @@ public sealed class SceneObjectEntity : Behaviour
         if (registered)
         {
             registered = false;
-            registry.Remove(this);
+            RegistryOfHost().Remove(this);
         }
 
         pool?.Forget(this);
@@ -126,4 +131,7 @@ public sealed class SceneObjectEntity : Behaviour
             entity.Destroy();
         }
     }
+
+    // The registry of the host the object lives under; an object always registers with its own host.
+    private List<SceneObjectEntity> RegistryOfHost() => BridgeState.Of(SceneObject.Scene?.Host ?? EngineHost.Current).Registry;
 }

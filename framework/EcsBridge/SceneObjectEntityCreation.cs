@@ -9,16 +9,14 @@ namespace Korin.EcsBridge;
 /// </summary>
 public static partial class SceneObjectEntityCreation
 {
-    // The result slot of the single-entity calls. It is read right after the bind that filled it, and any
-    // nested bind has finished by then, so sharing it is safe; callers keep a copy, not the slot.
-    private static readonly Entity[] t = [Entity.Null];
-
     /// <summary>Binds every registered object; scene controllers call it at their start-up step.</summary>
     public static int BindNewSceneObjectsToEntities(World world) => BindNewSceneObjectsToEntities(world, 0, null, destroySerializedComponents: true);
 
     /// <summary>Binds the registered objects from <paramref name="startIdx"/> on; the first one's entity, or <see cref="Entity.Null"/>.</summary>
     public static Entity BindNewSceneObjectsToEntities(World world, int startIdx, bool destroySerializedComponents)
     {
+        // The result slot of the single-entity calls, kept by the host (see there).
+        var t = BridgeState.Of(EngineHost.Current).SingleResult;
         t[0] = Entity.Null;
         var bound = BindNewSceneObjectsToEntities(world, startIdx, t, destroySerializedComponents);
         return bound > 0 ? t[0] : Entity.Null;

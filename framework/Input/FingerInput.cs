@@ -7,14 +7,9 @@ namespace Korin.Input;
 /// </summary>
 public static class FingerInput
 {
-    /// <summary>
-    /// The tracker of the engine host that runs now; a destroyed tracker, or one left behind by an earlier host
-    /// on this thread, is none, so its last records never reach another run.
-    /// </summary>
+    /// <summary>The tracker of the engine host that runs now; a destroyed tracker is none.</summary>
     public static FingerManagerMono? data =>
-        FingerManagerMono.instance is { IsDestroyed: false } tracker
-        && tracker.SceneObject.Scene is { } scene
-        && scene.Host == EngineHost.CurrentOrNull
+        FingerManagerMono.instance is { IsDestroyed: false } tracker && tracker.SceneObject.Scene is not null
             ? tracker
             : null;
 

@@ -13,9 +13,12 @@ public sealed partial class FingerManagerMono : Behaviour
 {
     public const string ObjectName = "[Korin] FingerManagerMono";
 
-    /// <summary>The tracker of this thread's engine host: a host and its objects belong to one thread.</summary>
-    [ThreadStatic]
-    public static FingerManagerMono? instance;
+    /// <summary>The tracker of the engine host of this thread; none before a host exists.</summary>
+    public static FingerManagerMono? instance
+    {
+        get => EngineHost.CurrentOrNull is { } host ? Slot.Of(host).Instance : null;
+        set => Slot.Of(EngineHost.Current).Instance = value;
+    }
 
     public readonly State fingerStates = new();
     public readonly List<TouchEvent> events = new(EventCapacity);
@@ -35,17 +38,18 @@ public sealed partial class FingerManagerMono : Behaviour
         }
 
         var tracker = new SceneObject(ObjectName) { KeepAcrossSceneLoads = true };
-        instance = tracker.AddBehaviour<FingerManagerMono>();
-        return instance;
+        var made = tracker.AddBehaviour<FingerManagerMono>();
+        instance = made;
+        return made;
     }
 
     protected override void OnUpdate() => Track();
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(instance, this))
+        if (SceneObject.Scene?.Host is { } host && ReferenceEquals(Slot.Of(host).Instance, this))
         {
-            instance = null;
+            Slot.Of(host).Instance = null;
         }
     }
 
@@ -183,5 +187,12 @@ public sealed partial class FingerManagerMono : Behaviour
             id = e.fingerId,
             totalDelta = began ? 0f : o.totalDelta + Vector2.Distance(o.pos, e.screenPosition),
         };
+    }
+
+    private sealed class Slot
+    {
+        public FingerManagerMono? Instance { get; set; }
+
+        public static Slot Of(EngineHost host) => HostFeature.Get(host, static _ => new Slot());
     }
 }

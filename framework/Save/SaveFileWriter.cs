@@ -15,10 +15,23 @@ internal static class SaveFileWriter
     private static readonly Action<AtomicFileStage> reachStage = stage =>
         Reach(stage == AtomicFileStage.TemporaryPartlyWritten ? SaveStep.WriteTemporary : SaveStep.Replace);
 
-    /// <summary>Called as a save reaches each step; tests throw from it to stand for a crash there.</summary>
-    internal static Action<SaveStep>? StepReached { get; set; }
+    /// <summary>
+    /// Called as a save of the engine host of this thread reaches each step; tests throw from it to stand for a
+    /// crash there.
+    /// </summary>
+    internal static Action<SaveStep>? StepReached
+    {
+        get => SaveState.Of(EngineHost.Current).StepReached;
+        set => SaveState.Of(EngineHost.Current).StepReached = value;
+    }
 
     public static void Write(string path, string text) => AtomicFile.Write(path, utf8NoMark.GetBytes(text), reachStage);
 
-    public static void Reach(SaveStep step) => StepReached?.Invoke(step);
+    public static void Reach(SaveStep step)
+    {
+        if (EngineHost.CurrentOrNull is { } host)
+        {
+            SaveState.Of(host).StepReached?.Invoke(step);
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Korin.Save;
 /// <summary>
 /// Loads and saves the typed save records. Every caller of <see cref="Load{T}"/> gets the same live record
 /// of a type, which the game changes in place; <see cref="SaveAll"/> writes them all, each to the next file
-/// of its rotation. Main thread only.
+/// of its rotation. The records and the folder are those of the engine host of this thread.
 /// </summary>
 public static partial class SaveUtils
 {
@@ -18,8 +18,9 @@ public static partial class SaveUtils
     internal const int MaxFileLength = 16 * 1024 * 1024;
 
     // Saved in the order the records were first loaded.
-    private static readonly OrderedDictionary<Type, ISerializedData> cache = new();
-    private static readonly HashSet<Type> loading = [];
+    private static OrderedDictionary<Type, ISerializedData> cache => SaveState.Of(EngineHost.Current).Cache;
+
+    private static HashSet<Type> loading => SaveState.Of(EngineHost.Current).Loading;
 
     public static string RootPath => Path.Combine(DataFolder.Root, RootFolderName);
 
@@ -131,8 +132,14 @@ public static partial class SaveUtils
         }
     }
 
-    /// <summary>Forgets every live record; the files stay.</summary>
-    public static void Reset() => cache.Clear();
+    /// <summary>Forgets every live record; the files stay. Before any engine host there are none to forget.</summary>
+    public static void Reset()
+    {
+        if (EngineHost.CurrentOrNull is { } host)
+        {
+            HostFeature.Find<SaveState>(host)?.Cache.Clear();
+        }
+    }
 
     /// <summary>Creates the object that saves every live record when the application loses focus, pauses or quits.</summary>
     public static void Instantiate()

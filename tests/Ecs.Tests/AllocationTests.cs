@@ -23,11 +23,8 @@ public sealed class AllocationTests
     {
         Churn();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Churn();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNone(Churn);
 
-        Assert.Equal(0, allocated);
         Assert.Equal(0, world.queries[0].archetypes.Sum(a => a.entities.numberOfItems));
     }
 
@@ -41,14 +38,16 @@ public sealed class AllocationTests
         }
 
         Walks();
+        var passes = 1;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Walks();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNone(() =>
+        {
+            Walks();
+            passes++;
+        });
 
-        Assert.Equal(0, allocated);
         // Seven forms touch every entity without Linked once a pass.
-        Assert.Equal(2 * 7, world.Q().Exclude<Linked>().Singleton<Position>().ref1.y);
+        Assert.Equal(passes * 7, world.Q().Exclude<Linked>().Singleton<Position>().ref1.y);
     }
 
     [Fact]
@@ -61,11 +60,8 @@ public sealed class AllocationTests
 
         DeferredRound();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        DeferredRound();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNone(DeferredRound);
 
-        Assert.Equal(0, allocated);
         Assert.Equal(0, world.Q().Include<Velocity>().NumberOfEntities());
     }
 
@@ -77,12 +73,9 @@ public sealed class AllocationTests
         systems.Get<SystemTests.OuterSystem>();
         world.GetInjection<List<int>>();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var system = systems.Get<SystemTests.OuterSystem>();
-        var injected = system.GetInjection<List<int>>();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        List<int>? injected = null;
+        Allocations.AssertNone(() => injected = systems.Get<SystemTests.OuterSystem>().GetInjection<List<int>>());
 
-        Assert.Equal(0, allocated);
         Assert.NotNull(injected);
     }
 

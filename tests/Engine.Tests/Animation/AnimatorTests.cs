@@ -3,7 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Animation;
 
-[Collection(AllocationCollection.Name)]
 public sealed class AnimatorTests
 {
     // A state played shows its start time in the next evaluation, so frames counts the evaluations after that one.
@@ -194,13 +193,13 @@ public sealed class AnimatorTests
             Frame(i);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        Allocations.AssertNone(() =>
         {
-            Frame(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 1000; i++)
+            {
+                Frame(i);
+            }
+        });
         Assert.True(sink > 0f);
     }
 

@@ -2,7 +2,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Audio;
 
-[Collection(AllocationCollection.Name)]
 public sealed class AudioMixerTests
 {
     private const int Rate = 44100;
@@ -205,13 +204,13 @@ public sealed class AudioMixerTests
         var buffer = new float[512];
         mixer.Mix(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Allocations.AssertNone(() =>
         {
-            mixer.Mix(buffer);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 200; i++)
+            {
+                mixer.Mix(buffer);
+            }
+        });
     }
 
     private static float LargestStep(ReadOnlySpan<float> samples)

@@ -3,7 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Hosting;
 
-[Collection(AllocationCollection.Name)]
 public sealed class FrameAllocationTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -32,11 +31,8 @@ public sealed class FrameAllocationTests : IDisposable
 
         host.Run(10, 1f / 60f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(100, 1f / 60f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNone(() => host.Run(100, 1f / 60f));
 
-        Assert.Equal(0, allocated);
         Assert.True(ticks > 500);
     }
 

@@ -3,7 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Input;
 
-[Collection(AllocationCollection.Name)]
 public sealed class InputStateTests
 {
     [Theory]
@@ -201,13 +200,13 @@ public sealed class InputStateTests
             Frame(i);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        Allocations.AssertNone(() =>
         {
-            Frame(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 1000; i++)
+            {
+                Frame(i);
+            }
+        });
         Assert.True(sink > 0f);
     }
 

@@ -3,7 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Physics;
 
-[Collection(AllocationCollection.Name)]
 public sealed class PhysicsAllocationTests
 {
     [Fact]
@@ -71,13 +70,13 @@ public sealed class PhysicsAllocationTests
             Frame(i);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Allocations.AssertNone(() =>
         {
-            Frame(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 200; i++)
+            {
+                Frame(i);
+            }
+        });
         Assert.True(sink > 0f);
     }
 }

@@ -4,7 +4,6 @@ using static Engine.Tests.Physics.TestShapes;
 
 namespace Engine.Tests.Physics;
 
-[Collection(AllocationCollection.Name)]
 public sealed class ScenePhysicsAllocationTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -46,11 +45,8 @@ public sealed class ScenePhysicsAllocationTests : IDisposable
 
         host.Run(100, 0.02f);
         var heardWhileWarming = Counter.Total(host);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(200, 0.02f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNone(() => host.Run(200, 0.02f));
 
-        Assert.Equal(0, allocated);
         Assert.True(Counter.Total(host) > heardWhileWarming + 1000, "the planes should keep touching and leaving the rocks");
         Assert.True(camera.GetBehaviour<Querying>()!.Found > 0);
     }

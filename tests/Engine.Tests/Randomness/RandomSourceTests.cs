@@ -2,7 +2,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests;
 
-[Collection(AllocationCollection.Name)]
 public sealed class RandomSourceTests
 {
     [Fact]
@@ -127,9 +126,7 @@ public sealed class RandomSourceTests
     {
         var random = new RandomSource(1);
         Exercise(random, 10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Exercise(random, 10_000);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() => Exercise(random, 10_000));
     }
 
     private static float Exercise(RandomSource random, int count)

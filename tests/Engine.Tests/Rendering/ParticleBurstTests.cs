@@ -3,7 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(AllocationCollection.Name)]
 public sealed class ParticleBurstTests
 {
     [Theory]
@@ -97,17 +96,17 @@ public sealed class ParticleBurstTests
         burst.Emit(100);
         StepFor(burst, 0.2f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Allocations.AssertNone(() =>
         {
-            burst.Step(0.02f);
-            if (i % 20 == 0)
+            for (var i = 0; i < 200; i++)
             {
-                burst.Emit(30);
+                burst.Step(0.02f);
+                if (i % 20 == 0)
+                {
+                    burst.Emit(30);
+                }
             }
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        });
     }
 
     private static void StepFor(ParticleBurst burst, float seconds)

@@ -3,7 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(AllocationCollection.Name)]
 public sealed class TrailTests
 {
     [Fact]
@@ -69,12 +68,12 @@ public sealed class TrailTests
         var trail = new Trail(32, time: 0.5f, minVertexDistance: 0.1f);
         trail.Step(Vector3.Zero, 0.02f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 500; i++)
+        Allocations.AssertNone(() =>
         {
-            trail.Step(new Vector3(i * 0.3f, 0f, 0f), 0.02f);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 500; i++)
+            {
+                trail.Step(new Vector3(i * 0.3f, 0f, 0f), 0.02f);
+            }
+        });
     }
 }

@@ -4,7 +4,6 @@ using static Engine.Tests.UI.UiFixture;
 
 namespace Engine.Tests.UI;
 
-[Collection(AllocationCollection.Name)]
 public sealed class PointerEventTests
 {
     private static (UiFixture Ui, Button Ok, Button Cancel, List<string> Log) Buttons()
@@ -183,14 +182,20 @@ public sealed class PointerEventTests
             Run();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
+        var warmClicks = clicks;
+        var rounds = 0;
+        Allocations.AssertNone(() =>
         {
-            Run();
-        }
+            for (var i = 0; i < 50; i++)
+            {
+                Run();
+            }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(140, clicks);
+            rounds++;
+        });
+
+        // Two clicks a run.
+        Assert.Equal(warmClicks + (rounds * 100), clicks);
     }
 
     private sealed class ClickProbe : Behaviour

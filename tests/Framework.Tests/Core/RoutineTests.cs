@@ -6,7 +6,6 @@ using Korin.Core;
 namespace Framework.Tests.Core;
 
 /// <summary>Routines stepped once per frame by an engine subsystem, so the stock routines read the frame time.</summary>
-[Collection(BridgeCollection.Name)]
 public sealed class RoutineTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -5,7 +5,6 @@ using Korin.Core;
 
 namespace Framework.Tests.Core;
 
-[Collection(BridgeCollection.Name)]
 public sealed class SceneObjectPoolTests : IDisposable
 {
     private readonly HeadlessHost host = new();

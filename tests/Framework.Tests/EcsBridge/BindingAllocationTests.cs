@@ -5,7 +5,6 @@ using Korin.EcsBridge;
 
 namespace Framework.Tests.EcsBridge;
 
-[Collection(BridgeCollection.Name)]
 public sealed class BindingAllocationTests : IDisposable
 {
     private const int Objects = 1000;
@@ -26,18 +25,19 @@ public sealed class BindingAllocationTests : IDisposable
         world.Q().Include<SceneObjectEntityComp>().DestroyAll();
         bridge.Frames(2);
 
-        Place();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var bound = SceneObjectEntityCreation.BindNewSceneObjectsToEntities(world);
-        var binding = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bound = 0;
+        Allocations.AssertNone(
+            prepare: () =>
+            {
+                world.Q().Include<SceneObjectEntityComp>().DestroyAll();
+                bridge.Frames(2);
+                Place();
+            },
+            round: () => bound = SceneObjectEntityCreation.BindNewSceneObjectsToEntities(world));
         bridge.Frames(2);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        bridge.Frames(10);
-        var frames = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNone(() => bridge.Frames(10));
 
         Assert.Equal(Objects, bound);
-        Assert.Equal(0, binding);
-        Assert.Equal(0, frames);
     }
 
     [Fact]
@@ -66,13 +66,13 @@ public sealed class BindingAllocationTests : IDisposable
 
         Round();
         Round();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var r = 0; r < 20; r++)
+        Allocations.AssertNone(() =>
         {
-            Round();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var r = 0; r < 20; r++)
+            {
+                Round();
+            }
+        });
         Assert.Equal(16, PoolManager.Instance.GetPool(shot).availableViews.Count);
     }
 

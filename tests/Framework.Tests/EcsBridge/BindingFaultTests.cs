@@ -5,7 +5,6 @@ using Korin.EcsBridge;
 
 namespace Framework.Tests.EcsBridge;
 
-[Collection(BridgeCollection.Name)]
 public sealed class BindingFaultTests : IDisposable
 {
     private readonly BridgeHost bridge = new();

@@ -6,7 +6,6 @@ using Korin.EcsBridge;
 
 namespace Framework.Tests.EcsBridge;
 
-[Collection(BridgeCollection.Name)]
 public sealed class InstantiateTests : IDisposable
 {
     private readonly BridgeHost bridge = new();
@@ -91,17 +90,27 @@ public sealed class InstantiateTests : IDisposable
     public void AnAssignHookStoresAnAuthoredValueAsItWouldOneAddedInCode()
     {
         var joined = new List<int>();
-        ComponentPool<HealthComp>.Assign = (ref HealthComp row, HealthComp value) =>
+        var armoured = new Template("armoured");
+        armoured.Root.AddBehaviour<SceneObjectEntity>();
+        BridgeHost.With<ArmourSerialized>(armoured.Root, a => a.component.max = 30);
+        ComponentPool<ArmourComp>.Assign = (ref ArmourComp row, ArmourComp value) =>
         {
             joined.Add(value.max);
             row = value;
             row.max++;
         };
 
-        var root = SceneObjectEntityCreation.Instantiate(bridge.World, squad);
+        try
+        {
+            var root = SceneObjectEntityCreation.Instantiate(bridge.World, armoured);
 
-        Assert.Equal([30], joined);
-        Assert.Equal(31, root.GetComponent<HealthComp>().max);
+            Assert.Equal([30], joined);
+            Assert.Equal(31, root.GetComponent<ArmourComp>().max);
+        }
+        finally
+        {
+            ComponentPool<ArmourComp>.Assign = null;
+        }
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Korin.EcsBridge;
 
 namespace Framework.Tests.EcsBridge;
 
-[Collection(BridgeCollection.Name)]
 public sealed class LookupTests : IDisposable
 {
     private readonly BridgeHost bridge = new();
@@ -77,6 +76,6 @@ public sealed class LookupTests : IDisposable
         Assert.Equal("Enemy", template.Root.GetBehaviour<SceneObjectEntity>()!.CH_Note());
         SceneObjectEntityCreation.BindNewSceneObjectsToEntities(bridge.World);
         Assert.Equal("Player", view.CH_Note());
-        Assert.Equal(1, Tag.Hash("Player"));
+        Assert.Equal(Tag.Hash("Player"), view.entity.GetComponent<TagComp>().tagHash);
     }
 }

@@ -6,7 +6,6 @@ using Korin.EcsBridge;
 
 namespace Framework.Tests.EcsBridge;
 
-[Collection(BridgeCollection.Name)]
 public sealed class PooledInstantiateTests : IDisposable
 {
     private readonly BridgeHost bridge = new();

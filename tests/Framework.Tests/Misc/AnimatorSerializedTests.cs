@@ -5,7 +5,6 @@ using Korin.Misc;
 
 namespace Framework.Tests.Misc;
 
-[Collection(BridgeCollection.Name)]
 public sealed class AnimatorSerializedTests : IDisposable
 {
     private readonly BridgeHost bridge = new();

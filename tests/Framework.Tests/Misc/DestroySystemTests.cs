@@ -7,7 +7,6 @@ using Korin.Misc;
 
 namespace Framework.Tests.Misc;
 
-[Collection(BridgeCollection.Name)]
 public sealed class DestroySystemTests : IDisposable
 {
     private readonly LifetimeScene scene = new();

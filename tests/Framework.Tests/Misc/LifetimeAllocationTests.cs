@@ -7,7 +7,6 @@ using Timer = Korin.Core.Timer;
 
 namespace Framework.Tests.Misc;
 
-[Collection(BridgeCollection.Name)]
 public sealed class LifetimeAllocationTests : IDisposable
 {
     private const int PerKind = 100;
@@ -34,10 +33,10 @@ public sealed class LifetimeAllocationTests : IDisposable
         scene.Step();
 
         var dying = new Entity[PerKind];
-        long allocated = 0;
-        for (var round = 0; round < 30; round++)
+
+        // Each round some entities run out and take their dependants along, so the destroy path is measured too.
+        void Doom()
         {
-            // Each round some entities run out and take their dependants along, so the destroy path is measured too.
             for (var i = 0; i < dying.Length; i++)
             {
                 dying[i] = scene.World.CreateEntity();
@@ -45,18 +44,21 @@ public sealed class LifetimeAllocationTests : IDisposable
                 var dependant = scene.World.CreateEntity();
                 dependant.AddComponent(new DestroyTogetherComp { entity = dying[i] });
             }
-
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            scene.Parents.OnUpdate();
-            scene.Destroys.OnLateUpdate();
-            var used = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (round >= 10)
-            {
-                allocated += used;
-            }
         }
 
-        Assert.Equal(0, allocated);
+        void Run()
+        {
+            scene.Parents.OnUpdate();
+            scene.Destroys.OnLateUpdate();
+        }
+
+        for (var round = 0; round < 10; round++)
+        {
+            Doom();
+            Run();
+        }
+
+        Allocations.AssertNone(Doom, Run);
         Assert.Equal(2 * PerKind, scene.World.Q().Include<Korin.EcsBridge.TransformComp>().NumberOfEntities());
         Assert.True(scene.World.Q().Include<DestroyLaterComp>().IsEmpty());
         Assert.True(scene.World.Q().Include<DestroyTogetherComp>().IsEmpty());

@@ -8,7 +8,6 @@ using Timer = Korin.Core.Timer;
 
 namespace Framework.Tests.Misc;
 
-[Collection(BridgeCollection.Name)]
 public sealed class ParentSystemTests : IDisposable
 {
     private const float Tolerance = 1e-4f;

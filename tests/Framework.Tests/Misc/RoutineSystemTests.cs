@@ -5,7 +5,6 @@ using Korin.Misc;
 
 namespace Framework.Tests.Misc;
 
-[Collection(BridgeCollection.Name)]
 public sealed class RoutineSystemTests : IDisposable
 {
     private readonly BridgeHost bridge = new();

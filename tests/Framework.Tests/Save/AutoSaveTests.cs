@@ -3,7 +3,6 @@ using Korin.Save;
 
 namespace Framework.Tests.Save;
 
-[Collection(SaveStateCollection.Name)]
 public sealed class AutoSaveTests : IDisposable
 {
     private readonly SaveFolderFixture fixture = new();

@@ -3,7 +3,6 @@ using Korin.Save;
 namespace Framework.Tests.Save;
 
 /// <summary>A save stopped at any step must leave a load that returns one whole record, old or new.</summary>
-[Collection(SaveStateCollection.Name)]
 public sealed class FaultInjectionTests : IDisposable
 {
     private readonly SaveFolderFixture fixture = new();

@@ -4,7 +4,6 @@ using Korin.Save;
 
 namespace Framework.Tests.Save;
 
-[Collection(SaveStateCollection.Name)]
 public sealed class LoadTests : IDisposable
 {
     private static readonly DateTime older = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);

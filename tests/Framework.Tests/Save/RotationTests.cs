@@ -3,7 +3,6 @@ using Korin.Save;
 
 namespace Framework.Tests.Save;
 
-[Collection(SaveStateCollection.Name)]
 public sealed class RotationTests : IDisposable
 {
     private readonly SaveFolderFixture fixture = new();

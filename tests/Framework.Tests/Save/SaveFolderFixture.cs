@@ -4,30 +4,27 @@ using Korin.Save;
 namespace Framework.Tests.Save;
 
 /// <summary>
-/// A headless engine over a fresh data folder with an empty save cache, and the log lines written
-/// meanwhile. Everything static is put back afterwards.
+/// A headless engine over a fresh data folder, so an empty save cache, and the log lines its thread writes
+/// meanwhile. The host owns the records and the folder, so nothing needs putting back.
 /// </summary>
 public sealed class SaveFolderFixture : IDisposable
 {
-    private readonly bool wroteToStandardError = Log.WriteToStandardError;
+    private readonly TempFolder folder = new("ew-save-tests-");
+    private readonly LogCapture log = new();
 
     public SaveFolderFixture()
     {
-        Directory.CreateDirectory(DataRoot);
         DataFolder.SetOverride(DataRoot);
-        Log.WriteToStandardError = false;
-        Log.MessageLogged += Record;
-        SaveUtils.Reset();
         Application.Version = "1.2.3";
     }
 
     public HeadlessHost Host { get; } = new();
 
-    public string DataRoot { get; } = Path.Combine(Path.GetTempPath(), "ew-save-tests-" + Guid.NewGuid().ToString("N"));
+    public string DataRoot => folder.Root;
 
-    public List<(LogLevel Level, string Message)> Logged { get; } = [];
+    public IReadOnlyList<(LogLevel Level, string Message)> Logged => log.Entries;
 
-    public string[] Errors => Logged.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToArray();
+    public string[] Errors => log.Errors;
 
     public string RecordFolder(string fileName) => SaveUtils.GetDirectory(fileName);
 
@@ -50,19 +47,8 @@ public sealed class SaveFolderFixture : IDisposable
 
     public void Dispose()
     {
-        SaveFileWriter.StepReached = null;
-        SaveUtils.Reset();
-        Log.MessageLogged -= Record;
-        Log.WriteToStandardError = wroteToStandardError;
+        log.Dispose();
         Host.Dispose();
-        DataFolder.SetOverride(null);
-        foreach (var file in Directory.EnumerateFiles(DataRoot, "*", SearchOption.AllDirectories))
-        {
-            File.SetAttributes(file, FileAttributes.Normal);
-        }
-
-        Directory.Delete(DataRoot, recursive: true);
+        folder.Dispose();
     }
-
-    private void Record(LogLevel level, string message, string? stackTrace) => Logged.Add((level, message));
 }

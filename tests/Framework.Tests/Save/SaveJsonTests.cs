@@ -2,7 +2,6 @@ using Korin.Save;
 
 namespace Framework.Tests.Save;
 
-[Collection(SaveStateCollection.Name)]
 public sealed class SaveJsonTests : IDisposable
 {
     private readonly SaveFolderFixture fixture = new();

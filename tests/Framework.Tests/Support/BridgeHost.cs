@@ -10,8 +10,9 @@ using Korin.Tween;
 namespace Framework.Tests.Support;
 
 /// <summary>
-/// What the program's start-up gives a scene: the component types registered once per process, the
-/// program-load phase run, a headless engine and a world of 64 entities. One per test.
+/// What the program's start-up gives a scene: the component types registered and the program-load phase run,
+/// both once per process as the program does them, then a headless engine and a world of 64 entities of its
+/// own. One per test; the engine host owns every piece of run state, so tests run side by side.
 /// </summary>
 public sealed class BridgeHost : IDisposable
 {
@@ -37,12 +38,13 @@ public sealed class BridgeHost : IDisposable
         TypeManager.Register<MarkComp>();
         TypeManager.Register<JoyStickComp>();
         TypeManager.Register<TweenComp>();
+        TypeManager.Register<ArmourComp>();
+        ProgramLoad.Run();
+        ComponentIdManager.Init();
     }
 
     public BridgeHost()
     {
-        ProgramLoad.Run();
-        ComponentPool<HealthComp>.Assign = null;
         Host = new HeadlessHost();
         World = new World(64);
     }
@@ -69,9 +71,5 @@ public sealed class BridgeHost : IDisposable
         return behaviour;
     }
 
-    public void Dispose()
-    {
-        SceneObjectEntity.ClearSpawnedEntities();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -20,6 +20,16 @@ public sealed class HealthSerialized : SerializedComponent<HealthComp>
     }
 }
 
+/// <summary>Only the assign-hook test uses it: a hook is process-wide, and no other test may meet it.</summary>
+public struct ArmourComp : IComponent
+{
+    public int max;
+}
+
+public sealed class ArmourSerialized : SerializedComponent<ArmourComp>
+{
+}
+
 public struct LinkComp : IComponent
 {
     public Entity other;

@@ -4,7 +4,6 @@ using Korin.Input;
 
 namespace Framework.Tests.Touch;
 
-[Collection(BridgeCollection.Name)]
 public sealed class JoystickTests : IDisposable
 {
     private JoystickRig? rig;

@@ -2,7 +2,6 @@ using Korin.Input;
 
 namespace Framework.Tests.Touch;
 
-[Collection(AllocationCollection.Name)]
 public sealed class TouchAllocationTests : IDisposable
 {
     private readonly JoystickRig rig = new(JoystickType.DynamicAndFloating);
@@ -14,11 +13,7 @@ public sealed class TouchAllocationTests : IDisposable
     {
         Cycle(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Cycle(20);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Allocations.AssertNone(() => Cycle(20));
     }
 
     // Fingers begin, drag past the rim, overlap and lift; every frame the tracker and the joystick run.

@@ -4,7 +4,6 @@ using Korin.Tween;
 
 namespace Framework.Tests.Tween;
 
-[Collection(AllocationCollection.Name)]
 public sealed class TweenAllocationTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -24,15 +23,13 @@ public sealed class TweenAllocationTests : IDisposable
             runner.UpdateForward(0.02f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 3000; i++)
+        Allocations.AssertNone(() =>
         {
-            // Crosses the scale's end into the swing on the way.
-            runner.UpdateForward(0.02f);
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+            for (var i = 0; i < 3000; i++)
+            {
+                // Crosses the scale's end into the swing on the way.
+                runner.UpdateForward(0.02f);
+            }
+        });
     }
 }

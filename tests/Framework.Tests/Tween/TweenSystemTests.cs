@@ -7,7 +7,6 @@ using Korin.Tween;
 
 namespace Framework.Tests.Tween;
 
-[Collection(BridgeCollection.Name)]
 public sealed class TweenSystemTests : IDisposable
 {
     private static readonly Vector3 P = new(4f, 0f, 0f);
@@ -161,15 +160,13 @@ public sealed class TweenSystemTests : IDisposable
             tweens.OnUpdate();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        Allocations.AssertNone(() =>
         {
-            tweens.OnUpdate();
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+            for (var i = 0; i < 1000; i++)
+            {
+                tweens.OnUpdate();
+            }
+        });
         Assert.Equal(9, bridge.World.Q().Include<TweenComp>().NumberOfEntities());
     }
 }

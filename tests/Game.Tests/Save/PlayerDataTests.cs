@@ -4,7 +4,6 @@ using Korin.Save;
 
 namespace Game.Tests.Save;
 
-[Collection(SaveStateCollection.Name)]
 public sealed class PlayerDataTests : IDisposable
 {
     private readonly SaveFolder folder = new();

@@ -1,36 +1,24 @@
 using EmberWings.Engine;
-using Korin.Save;
 
 namespace Game.Tests.Save;
 
-/// <summary>A headless engine over a fresh data folder with an empty save cache, collecting the log meanwhile.</summary>
+/// <summary>A headless engine over a fresh data folder, so an empty save cache, collecting its thread's log meanwhile.</summary>
 public sealed class SaveFolder : IDisposable
 {
-    private readonly bool wroteToStandardError = Log.WriteToStandardError;
     private readonly HeadlessHost host = new();
+    private readonly TempFolder folder = new("ew-player-tests-");
+    private readonly LogCapture log = new();
 
-    public SaveFolder()
-    {
-        Directory.CreateDirectory(DataRoot);
-        DataFolder.SetOverride(DataRoot);
-        Log.WriteToStandardError = false;
-        Log.MessageLogged += Record;
-        SaveUtils.Reset();
-    }
+    public SaveFolder() => DataFolder.SetOverride(DataRoot);
 
-    public string DataRoot { get; } = Path.Combine(Path.GetTempPath(), "ew-player-tests-" + Guid.NewGuid().ToString("N"));
+    public string DataRoot => folder.Root;
 
-    public List<(LogLevel Level, string Message)> Logged { get; } = [];
+    public IReadOnlyList<(LogLevel Level, string Message)> Logged => log.Entries;
 
     public void Dispose()
     {
-        SaveUtils.Reset();
-        Log.MessageLogged -= Record;
-        Log.WriteToStandardError = wroteToStandardError;
+        log.Dispose();
         host.Dispose();
-        DataFolder.SetOverride(null);
-        Directory.Delete(DataRoot, recursive: true);
+        folder.Dispose();
     }
-
-    private void Record(LogLevel level, string message, string? stackTrace) => Logged.Add((level, message));
 }

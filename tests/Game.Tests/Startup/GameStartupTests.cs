@@ -9,23 +9,12 @@ using Korin.Tween;
 
 namespace Game.Tests.Startup;
 
-[Collection(StartupCollection.Name)]
+[Collection(ProgramLoadCollection.Name)]
 public sealed class GameStartupTests : IDisposable
 {
-    private readonly bool wroteToStandardError = Log.WriteToStandardError;
-    private readonly List<string> lines = [];
+    private readonly LogCapture log = new();
 
-    public GameStartupTests()
-    {
-        Log.WriteToStandardError = false;
-        Log.MessageLogged += Record;
-    }
-
-    public void Dispose()
-    {
-        Log.MessageLogged -= Record;
-        Log.WriteToStandardError = wroteToStandardError;
-    }
+    public void Dispose() => log.Dispose();
 
     [Fact]
     public void TheTableNumbersEveryComponentTypeInItsFixedOrder()
@@ -41,7 +30,7 @@ public sealed class GameStartupTests : IDisposable
         Assert.Equal(3, ComponentInfo<TagComp>.id);
         Assert.Equal(6, ComponentInfo<TransformComp>.id);
         Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([5, 6]));
-        Assert.Contains("Number of Components:13", lines);
+        Assert.Contains("Number of Components:13", log.Lines);
     }
 
     [Fact]
@@ -67,6 +56,4 @@ public sealed class GameStartupTests : IDisposable
         host.Run(1, 0.02f);
         Assert.True(obj.IsDestroyed);
     }
-
-    private void Record(LogLevel level, string message, string? stackTrace) => lines.Add(message);
 }

@@ -5,31 +5,23 @@ using Korin.Save;
 namespace Game.Tests.Startup;
 
 /// <summary>The run's start-up as the executable does it, then the player's progress surviving a quit.</summary>
-[Collection(StartupCollection.Name)]
+[Collection(ProgramLoadCollection.Name)]
 public sealed class StartupPhasesTests : IDisposable
 {
-    private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "ew-startup-tests-" + Guid.NewGuid().ToString("N"));
-    private readonly bool wroteToStandardError = Log.WriteToStandardError;
-
-    public StartupPhasesTests()
-    {
-        Log.WriteToStandardError = false;
-        Directory.CreateDirectory(dataRoot);
-        DataFolder.SetOverride(dataRoot);
-    }
+    private readonly TempFolder data = new("ew-startup-tests-");
+    private readonly LogCapture log = new();
 
     public void Dispose()
     {
-        SaveUtils.Reset();
-        DataFolder.SetOverride(null);
-        Log.WriteToStandardError = wroteToStandardError;
-        Directory.Delete(dataRoot, recursive: true);
+        log.Dispose();
+        data.Dispose();
     }
 
     [Fact]
     public void TheRunKeepsItsAutoSaveAndFingerTrackerAcrossScenesAndWritesProgressOnQuit()
     {
         using var headless = new HeadlessHost();
+        DataFolder.SetOverride(data.Root);
         Scenes.Register("First", "Scenes/First", scene => _ = new SceneObject("placed"));
         Scenes.Register("Second", "Scenes/Second", _ => { });
 

@@ -1,16 +1,25 @@
-namespace Engine.Tests;
+namespace TestSupport;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it afterwards.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
-    public TempFolder() => Directory.CreateDirectory(Root);
+    public TempFolder(string prefix = "ew-tests-")
+    {
+        Root = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Root);
+    }
 
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "ew-tests-" + Guid.NewGuid().ToString("N"));
+    public string Root { get; }
 
     public string Combine(params string[] parts) => Path.Combine([Root, .. parts]);
 
     public void Dispose()
     {
+        if (!Directory.Exists(Root))
+        {
+            return;
+        }
+
         foreach (var file in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories))
         {
             File.SetAttributes(file, FileAttributes.Normal);
