@@ -114,6 +114,9 @@ public sealed class EngineHost : IDisposable
             throw new InvalidOperationException("Step was called from inside a frame.");
         }
 
+        // A frame's behaviours reach the host through the static facades: the stepping host is the current one,
+        // also when a thread steps two hosts in turn.
+        current = this;
         Catalog.ApplyPending();
         IsInFrame = true;
         try

@@ -1,8 +1,9 @@
 namespace Ecs.Tests;
 
 /// <summary>
-/// Component ids, pool hooks and the bit-set width are process-wide, so every test that touches them runs
-/// here, one at a time.
+/// The library's own registries (component ids, pool hooks, tag numbers, the bit-set width) are process-wide by
+/// design, and these tests reset them and hang hooks on the shared test components, so they run here, one at a
+/// time. Tests of the layers above share none of it and run in parallel.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EcsCollection : ICollectionFixture<EcsFixture>
