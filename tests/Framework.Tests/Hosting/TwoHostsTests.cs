@@ -14,7 +14,7 @@ public sealed class TwoHostsTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TwoHostsSteppingTheirScenesKeepSeparateSavesRegistriesAndRandomStreams(bool onTwoThreads)
+    public async Task TwoHostsSteppingTheirScenesKeepSeparateSavesRegistriesAndRandomStreams(bool onTwoThreads)
     {
         using var alphaFolder = new TempFolder();
         using var bravoFolder = new TempFolder();
@@ -23,7 +23,7 @@ public sealed class TwoHostsTests
 
         if (onTwoThreads)
         {
-            Task.WaitAll(Task.Run(alpha.All), Task.Run(bravo.All));
+            await Task.WhenAll(Task.Run(alpha.All), Task.Run(bravo.All));
         }
         else
         {
