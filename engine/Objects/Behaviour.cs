@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace EmberWings.Engine;
 
 /// <summary>
@@ -47,6 +49,44 @@ public abstract class Behaviour
 
     /// <summary>Removes this behaviour alone at the end of the frame; asking twice is harmless.</summary>
     public void Destroy() => owner?.DestroyBehaviour(this);
+
+    /// <summary>
+    /// Runs <paramref name="routine"/> as a routine of this behaviour: its first step at once, then one step per
+    /// frame after the per-frame steps, until it ends, is stopped, or the behaviour is destroyed or its object
+    /// deactivated. A routine of an object kept across scene loads goes on across the load. An object that is
+    /// not live and active cannot start one: that is logged and the routine handed back has already ended.
+    /// </summary>
+    public BehaviourRoutine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (BehaviourRoutine.Ended(this))
+        {
+            Log.Warning($"{this} cannot start a routine: its object is not active in a scene.");
+            var ended = new BehaviourRoutine(this, routine, 0);
+            ended.Stop();
+            return ended;
+        }
+
+        return RoutineRunner.Of(owner!.Host!).Start(this, routine);
+    }
+
+    /// <summary>Ends a routine of this behaviour; it takes no further step. Null or an ended routine is ignored.</summary>
+    public void StopRoutine(BehaviourRoutine? routine)
+    {
+        if (routine is not null && ReferenceEquals(routine.Owner, this))
+        {
+            routine.Stop();
+        }
+    }
+
+    /// <summary>Ends every routine this behaviour started.</summary>
+    public void StopAllRoutines()
+    {
+        if (owner?.Host is { } host)
+        {
+            RoutineRunner.Of(host).StopAll(this);
+        }
+    }
 
     public override string ToString() => owner is null ? GetType().Name : $"{GetType().Name} on \"{owner.Name}\"";
 

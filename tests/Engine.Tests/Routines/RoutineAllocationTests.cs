@@ -1,0 +1,37 @@
+using System.Collections;
+using EmberWings.Engine;
+
+namespace Engine.Tests.Routines;
+
+[Collection(AllocationCollection.Name)]
+public sealed class RoutineAllocationTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Stepping_routines_allocates_nothing_once_warm()
+    {
+        var runner = new SceneObject("runner").AddBehaviour<Holder>();
+        for (var i = 0; i < 20; i++)
+        {
+            runner.StartRoutine(Idle());
+        }
+
+        host.Run(5, 0.02f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(50, 0.02f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static IEnumerator Idle()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
+    private sealed class Holder : Behaviour;
+}
