@@ -16,6 +16,8 @@ internal static class GameStart
         DataFolder.SetOverride(dataDirectory);
         Rng.Seed(options.Seed);
         Application.IsDevelopment = options.Development;
+        // A fresh GUID per installation; the engine itself never draws unseeded randomness.
+        Platform.Device = new DesktopDeviceInfo(static () => Guid.NewGuid().ToString("D"));
         GameScenes.Register();
         GameStartup.BeforeFirstScene();
     }

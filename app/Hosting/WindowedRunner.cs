@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using EmberWings.Engine;
 using EmberWings.Engine.Raylib;
 
@@ -19,6 +20,8 @@ internal static class WindowedRunner
         Log.Info($"[Window] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
         using var engine = new EngineHost();
         GameStart.Prepare(engine, options, dataDirectory);
+        // Only a run with a window opens the browser; headless runs log the page instead.
+        Platform.WebPages = new DesktopWebPages(static info => Process.Start(info)?.Dispose());
         GameStart.OpenFirstScene(engine, scene);
         using var signals = GameStart.ListenForStopSignals(engine);
         var result = window.Run(new EngineWindowApp(engine, scene));

@@ -1,0 +1,8 @@
+namespace EmberWings.Engine;
+
+public enum HapticImpact
+{
+    Light,
+    Medium,
+    Heavy,
+}

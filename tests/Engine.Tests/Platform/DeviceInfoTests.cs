@@ -1,0 +1,68 @@
+using EmberWings.Engine;
+
+namespace Engine.Tests.Platform;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class DeviceInfoTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly HeadlessHost host = new();
+
+    public DeviceInfoTests() => DataFolder.SetOverride(folder.Root);
+
+    public void Dispose()
+    {
+        host.Dispose();
+        DataFolder.SetOverride(null);
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void The_install_id_is_made_once_and_kept_in_the_preferences()
+    {
+        var made = 0;
+        var first = new DesktopDeviceInfo(() => $"id-{++made}");
+
+        Assert.Equal("id-1", first.InstallId);
+        Assert.Equal("id-1", first.InstallId);
+
+        // A later run reads the stored file, not the memory of this one.
+        DataFolder.SetOverride(folder.Root);
+        Assert.Equal("id-1", new DesktopDeviceInfo(() => "other").InstallId);
+        Assert.Equal(1, made);
+        Assert.Contains("id-1", File.ReadAllText(folder.Combine(PreferenceStore.FileName)));
+    }
+
+    [Fact]
+    public void Without_a_source_the_id_is_a_guid_that_differs_between_data_folders()
+    {
+        var id = new DesktopDeviceInfo().InstallId;
+        using var other = new TempFolder();
+        DataFolder.SetOverride(other.Root);
+        var elsewhere = new DesktopDeviceInfo(() => " ").InstallId;
+
+        Assert.True(Guid.TryParse(id, out _));
+        Assert.True(Guid.TryParse(elsewhere, out _));
+        Assert.NotEqual(id, elsewhere);
+    }
+
+    [Fact]
+    public void Screen_density_and_version_come_from_the_host()
+    {
+        var frame = new RawInputFrame { ScreenWidth = 540, ScreenHeight = 960, Dpi = 144f };
+        EmberWings.Engine.Input.Feed(in frame);
+        host.Run(1, 0.02f);
+        Application.Version = "1.4.2";
+
+        var device = EmberWings.Engine.Platform.Device;
+
+        Assert.Equal((540, 960, 144f), (device.ScreenWidth, device.ScreenHeight, device.Dpi));
+        Assert.Equal("1.4.2", device.AppVersion);
+        Assert.Equal(DevicePlatform.Desktop, device.Platform);
+        Assert.False(string.IsNullOrEmpty(device.DeviceName));
+
+        var fake = new RecordingDeviceInfo { DeviceName = "Pixel" };
+        EmberWings.Engine.Platform.Device = fake;
+        Assert.Same(fake, EmberWings.Engine.Platform.Device);
+    }
+}
