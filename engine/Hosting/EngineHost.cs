@@ -16,6 +16,7 @@ public sealed class EngineHost : IDisposable
     private readonly SubsystemList[] subsystems;
     private bool quitNotified;
     private bool quitRequested;
+    private long changeStamp;
 
     public EngineHost()
     {
@@ -61,6 +62,9 @@ public sealed class EngineHost : IDisposable
 
     internal string ApplicationVersion { get; set; }
 
+    /// <summary>Counts changes of transforms and layers, so physics queries sync only what moved since they last looked.</summary>
+    internal long ChangeStamp => changeStamp;
+
     internal bool IsDevelopment { get; set; }
 
     internal bool IsQuitRequested
@@ -74,6 +78,8 @@ public sealed class EngineHost : IDisposable
     /// one of its own. The quit notifications follow on the host's thread, so the auto-save still writes.
     /// </summary>
     public void RequestQuit() => IsQuitRequested = true;
+
+    internal long NextChangeStamp() => ++changeStamp;
 
     /// <summary>Makes this host the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;

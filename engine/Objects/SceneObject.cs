@@ -13,6 +13,7 @@ public sealed class SceneObject
     internal bool activeInHierarchy = true;
     internal bool destroyRequested;
     internal bool destroyed;
+    private int layer;
 
     /// <summary>Creates an empty root object in the active scene of the engine host of this thread.</summary>
     public SceneObject(string name)
@@ -49,7 +50,15 @@ public sealed class SceneObject
     public bool ActiveInHierarchy => activeInHierarchy;
 
     /// <summary>The physics and render layer, an index 0..31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            layer = value;
+            Transform.Touch();
+        }
+    }
 
     /// <summary>A root object with this flag survives scene loads; on a child it has no effect.</summary>
     public bool KeepAcrossSceneLoads { get; set; }

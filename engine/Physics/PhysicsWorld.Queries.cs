@@ -4,8 +4,11 @@ namespace EmberWings.Engine;
 
 /// <summary>
 /// Queries. Each takes a layer mask (default: everything but "Ignore Raycast") and reports triggers unless
-/// told to ignore them. A cast that starts overlapping a collider reports it at distance 0, at the cast
-/// origin, with the reversed direction as normal.
+/// told to ignore them, and sees the colliders where their objects stand now (the scene adapter syncs what
+/// moved before each query). Where a cast starts matters: a ray (a cast of radius 0) does not report a
+/// collider that contains its origin, so a ray from inside a box, or from under the terrain, passes out of
+/// it unseen; a sphere cast that starts overlapping a collider reports it at distance 0, at the cast origin,
+/// with the reversed direction as normal.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -101,6 +104,7 @@ public sealed partial class PhysicsWorld
         }
 
         direction /= length;
+        BeforeQuery?.Invoke();
         EnsureBroadPhase();
         // An endless cast is clipped to a long finite one so the broad-phase slab test stays finite.
         var reach = float.IsFinite(maxDistance) ? maxDistance : 1e9f;
@@ -113,6 +117,13 @@ public sealed partial class PhysicsWorld
         ref readonly var shape = ref collider.Shape;
         if (ShapeCast.StartsInside(shape, origin, radius))
         {
+            // A ray from inside would only ever report distance 0; it looks out of the collider instead.
+            if (radius == 0f)
+            {
+                hit = default;
+                return false;
+            }
+
             hit = new RaycastHit(collider, origin, -direction, 0f);
             return true;
         }
@@ -134,6 +145,7 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
+        BeforeQuery?.Invoke();
         EnsureBroadPhase();
         var count = tree.Overlap(query.Bounds(), ref candidates);
         var written = 0;

@@ -116,6 +116,9 @@ public sealed partial class PhysicsWorld
         body.Slot = -1;
     }
 
+    /// <summary>Run before every query: the scene adapter brings moved colliders up to date here.</summary>
+    internal Action? BeforeQuery { get; set; }
+
     internal void MarkBroadPhaseDirty() => broadPhaseDirty = true;
 
     private static void SwapRemove<T>(List<T> list, T item)

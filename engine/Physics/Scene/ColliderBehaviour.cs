@@ -57,6 +57,9 @@ public abstract class ColliderBehaviour : Behaviour
 
     internal bool HasSyncedPose { get; set; }
 
+    /// <summary>The host's change stamp at the last sync: a transform changed after it needs syncing again.</summary>
+    internal long SyncedStamp { get; set; }
+
     protected sealed override void OnEnabled() => Join();
 
     protected sealed override void OnDisabled() => Leave();

@@ -4,9 +4,10 @@ namespace EmberWings.Engine;
 
 /// <summary>
 /// The physics world of the engine host of this thread and its queries. Colliders and bodies join it through
-/// their behaviours; it steps after every fixed step of the behaviours. Queries see the poses of the last
-/// step (and of colliders enabled since), take a layer mask (default: everything but "Ignore Raycast") and
-/// allocate nothing.
+/// their behaviours; it steps after every fixed step of the behaviours. Queries see the colliders where their
+/// objects stand at the moment of the query (moved, spawned or given another layer this frame included), take
+/// a layer mask (default: everything but "Ignore Raycast") and allocate nothing. A ray does not report a
+/// collider that contains its origin; a sphere cast reports it at distance 0 (see <see cref="PhysicsWorld"/>).
 /// </summary>
 public static class Physics
 {

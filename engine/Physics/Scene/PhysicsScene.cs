@@ -17,11 +17,14 @@ internal sealed class PhysicsScene
     private readonly List<ITriggerListener> triggerListeners = [];
     // The core colliders, not their behaviours: a terrain given a new field (or none) has another core by then.
     private readonly List<Collider> leftSinceStep = [];
+    private long syncedStamp = -1;
+    private bool bodiesChanged;
 
     private PhysicsScene(EngineHost host)
     {
         this.host = host;
         host.AddSubsystem(FramePhase.AfterFixedStep, Step);
+        World.BeforeQuery = SyncForQuery;
     }
 
     public PhysicsWorld World { get; } = new();
@@ -36,6 +39,7 @@ internal sealed class PhysicsScene
         World.Add(collider.Collider);
         // Placed at once, so queries made before the next step already find it where it stands.
         Sync(collider);
+        collider.SyncedStamp = host.ChangeStamp;
     }
 
     public void Remove(ColliderBehaviour collider)
@@ -67,6 +71,8 @@ internal sealed class PhysicsScene
 
         body.SyncedPosition = transform.Position;
         body.SyncedRotation = transform.Rotation;
+        body.SyncedStamp = host.ChangeStamp;
+        bodiesChanged = true;
     }
 
     public void Remove(RigidbodyBehaviour body)
@@ -75,6 +81,7 @@ internal sealed class PhysicsScene
         body.Slot = -1;
         // Its colliders are handed to the next body up (or made static) by the next sync.
         World.Remove(body.Body);
+        bodiesChanged = true;
     }
 
     private static void SwapRemove<T>(List<T> list, int slot, Action<T, int> setSlot)
@@ -128,17 +135,49 @@ internal sealed class PhysicsScene
         }
     }
 
-    private void Step()
+    /// <summary>
+    /// Brings every body and collider whose transform (or an ancestor's, or its layer) changed since it was last
+    /// synced up to date, bodies first so that they carry their colliders before those take their own poses.
+    /// Nothing changed: nothing to walk. A body that came or went re-links every collider.
+    /// </summary>
+    private void SyncChanged(bool all)
     {
+        var stamp = host.ChangeStamp;
+        all |= bodiesChanged;
+        if (!all && stamp == syncedStamp)
+        {
+            return;
+        }
+
         for (var i = 0; i < bodies.Count; i++)
         {
-            SyncBody(bodies[i]);
+            var body = bodies[i];
+            if (all || body.Transform.ChangedSince(body.SyncedStamp))
+            {
+                SyncBody(body);
+                body.SyncedStamp = stamp;
+            }
         }
 
         for (var i = 0; i < colliders.Count; i++)
         {
-            Sync(colliders[i]);
+            var collider = colliders[i];
+            if (all || collider.Transform.ChangedSince(collider.SyncedStamp))
+            {
+                Sync(collider);
+                collider.SyncedStamp = stamp;
+            }
         }
+
+        syncedStamp = stamp;
+        bodiesChanged = false;
+    }
+
+    private void SyncForQuery() => SyncChanged(all: false);
+
+    private void Step()
+    {
+        SyncChanged(all: true);
 
         // Colliders that leave during the notifications below have their ends reported by the next step.
         var left = leftSinceStep.Count;

@@ -96,6 +96,8 @@ public sealed class RigidbodyBehaviour : Behaviour
 
     internal Quaternion SyncedRotation { get; set; }
 
+    internal long SyncedStamp { get; set; }
+
     /// <summary>Adds an acceleration for the next physics step only, whatever the body weighs.</summary>
     public void AddForce(Vector3 acceleration) => Body.AddForce(acceleration);
 

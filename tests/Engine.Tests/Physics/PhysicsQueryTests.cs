@@ -19,9 +19,10 @@ public sealed class PhysicsQueryTests
             data.Add(kind, Above, 0.5f, 100f, true, 8.5f, Vector3.UnitY, Vector3.UnitY);
             data.Add(kind, Above, 0f, 8.9f, false, 0f, default, default);
             data.Add(kind, Above, 0.5f, 8.4f, false, 0f, default, default);
-            // Starting inside: distance 0 at the origin, facing back along the cast.
-            data.Add(kind, new Vector3(0f, 0.5f, 0f), 0f, 100f, true, 0f, new Vector3(0f, 0.5f, 0f), Vector3.UnitY);
+            // Starting inside: a sphere cast reports distance 0 at the origin, facing back along the cast; a ray
+            // does not see the collider it starts in (the terrain from below included).
             data.Add(kind, new Vector3(0f, 1.3f, 0f), 0.5f, 100f, true, 0f, new Vector3(0f, 1.3f, 0f), Vector3.UnitY);
+            data.Add(kind, new Vector3(0f, 0.5f, 0f), 0f, 100f, false, 0f, default, default);
         }
 
         return data;
@@ -77,6 +78,77 @@ public sealed class PhysicsQueryTests
         target.Enabled = false;
         Assert.False(world.Raycast(Above, Down, out _, 100f, enemy));
         Assert.Equal(0, world.OverlapSphere(new Vector3(0f, 1.4f, 0f), 0.5f, new Collider[4], enemy));
+    }
+
+    [Theory]
+    [InlineData(ShapeKind.Sphere)]
+    [InlineData(ShapeKind.Box)]
+    [InlineData(ShapeKind.Capsule)]
+    [InlineData(ShapeKind.Terrain)]
+    public void A_ray_from_inside_looks_out_of_its_collider_and_finds_the_next(ShapeKind kind)
+    {
+        var world = new PhysicsWorld();
+        var start = Make(kind);
+        var beyond = Place(new SphereCollider { Radius = 1f }, new Vector3(0f, 20f, 0f));
+        world.Add(start);
+        world.Add(beyond);
+
+        Assert.True(world.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.UnitY, out var hit, 100f));
+
+        Assert.Same(beyond, hit.Collider);
+        Assert.Equal(18.5f, hit.Distance, 3);
+    }
+
+    public enum QueryKind
+    {
+        Raycast,
+        SphereCast,
+        SphereCastAll,
+        OverlapSphere,
+        OverlapCapsule,
+        CheckSphere,
+    }
+
+    [Theory]
+    [InlineData(QueryKind.Raycast)]
+    [InlineData(QueryKind.SphereCast)]
+    [InlineData(QueryKind.SphereCastAll)]
+    [InlineData(QueryKind.OverlapSphere)]
+    [InlineData(QueryKind.OverlapCapsule)]
+    [InlineData(QueryKind.CheckSphere)]
+    public void Every_query_kind_keeps_to_its_layer_mask(QueryKind query)
+    {
+        var world = new PhysicsWorld();
+        var enemy = Make(ShapeKind.Box);
+        enemy.Layer = Layers.Enemy;
+        var other = Make(ShapeKind.Sphere, new Vector3(0f, 0f, 30f));
+        world.Add(enemy);
+        world.Add(other);
+
+        Assert.Equal([enemy], Found(world, query, Layers.GetMask("Enemy"), enemy));
+        Assert.Empty(Found(world, query, Layers.GetMask("Default", "Player"), enemy));
+    }
+
+    private static Collider[] Found(PhysicsWorld world, QueryKind query, int mask, Collider onlyNear)
+    {
+        var hits = new RaycastHit[4];
+        var overlaps = new Collider[4];
+        switch (query)
+        {
+            case QueryKind.Raycast:
+                return world.Raycast(Above, Down, out var hit, 100f, mask) ? [hit.Collider!] : [];
+            case QueryKind.SphereCast:
+                return world.SphereCast(Above, 0.5f, Down, out hit, 100f, mask) ? [hit.Collider!] : [];
+            case QueryKind.SphereCastAll:
+                return hits.Take(world.SphereCastAll(Above, 0.5f, Down, hits, 100f, mask)).Select(h => h.Collider!).ToArray();
+            case QueryKind.OverlapSphere:
+                return overlaps.Take(world.OverlapSphere(new Vector3(0f, 1.4f, 0f), 0.5f, overlaps, mask)).ToArray();
+            case QueryKind.OverlapCapsule:
+                return overlaps.Take(world.OverlapCapsule(new Vector3(0f, 1.4f, -1f), new Vector3(0f, 1.4f, 1f), 0.5f, overlaps, mask)).ToArray();
+            default:
+                // The only collider near the sphere is the enemy, so a hit can only be it.
+                return world.CheckSphere(new Vector3(0f, 1.4f, 0f), 0.5f, mask) ? [onlyNear] : [];
+        }
     }
 
     [Fact]

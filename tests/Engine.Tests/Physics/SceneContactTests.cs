@@ -90,7 +90,7 @@ public sealed class SceneContactTests : IDisposable
     }
 
     [Fact]
-    public void A_layer_change_takes_effect_at_the_next_step()
+    public void A_layer_change_reaches_queries_at_once_and_contacts_at_the_next_step()
     {
         var target = Box("target", new Vector3(0f, 0f, 20f), Vector3.One, journal);
         target.Layer = Layers.Enemy;
@@ -101,10 +101,8 @@ public sealed class SceneContactTests : IDisposable
         Assert.Contains("plane.enter(target)", Frame(host, journal));
 
         target.Layer = Layers.Killed;
-        // Until the step the world still has the old layer; after it, masks and the matrix see the new one.
-        Assert.True(EmberWings.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, Layers.GetMask("Enemy")));
-        Assert.Contains("plane.exit(target)", Frame(host, journal));
         Assert.False(EmberWings.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, Layers.GetMask("Enemy")));
+        Assert.Contains("plane.exit(target)", Frame(host, journal));
         Assert.True(EmberWings.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, Layers.GetMask("Killed")));
         Assert.Same(target, hit.Collider!.GetSceneObject());
         Assert.Empty(Frame(host, journal));

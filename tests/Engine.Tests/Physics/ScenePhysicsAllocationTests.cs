@@ -40,7 +40,7 @@ public sealed class ScenePhysicsAllocationTests : IDisposable
         camera.Transform.Position = new Vector3(18f, 30f, -30f);
         camera.Transform.Rotation = Rotations.Euler(new Vector3(40f, 0f, 0f));
         camera.AddBehaviour<Camera>().IsMain = true;
-        camera.AddBehaviour<Querying>();
+        camera.AddBehaviour<Querying>().Drifter = ball.Transform;
         Assert.Equal(102, EmberWings.Engine.Physics.World.ColliderCount);
 
         host.Run(100, 0.02f);
@@ -88,12 +88,15 @@ public sealed class ScenePhysicsAllocationTests : IDisposable
     private sealed class Querying : Behaviour
     {
         public int Found;
+        public Transform? Drifter;
         private readonly RaycastHit[] hits = new RaycastHit[128];
         private readonly Collider[] overlaps = new Collider[32];
         private readonly Plane[] planes = new Plane[6];
 
         protected override void OnUpdate()
         {
+            // A body moved by game code just before the queries makes them sync it and its collider first.
+            Drifter!.Position += new Vector3(0f, 0f, Time.FrameCount % 2 == 0 ? 0.1f : -0.1f);
             var camera = Camera.Main!;
             var ray = camera.ScreenPointToRay(new Vector3(camera.PixelWidth / 2f, camera.PixelHeight / 2f, 0f));
             Found += EmberWings.Engine.Physics.Raycast(ray, out _, 500f) ? 1 : 0;
