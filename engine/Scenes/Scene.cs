@@ -16,6 +16,9 @@ public sealed class Scene
 
     public string Path { get; }
 
+    /// <summary>The scene's place in the registration order; -1 for the empty scene a host starts with.</summary>
+    public int BuildIndex { get; internal init; } = -1;
+
     /// <summary>True from the end of its build until the next scene replaces it.</summary>
     public bool IsLoaded { get; internal set; }
 

@@ -76,11 +76,71 @@ public sealed class SceneLoadingTests : IDisposable
     {
         var keeper = new SceneObject("keeper") { KeepAcrossSceneLoads = true };
         var recorder = keeper.AddBehaviour<LateRecorder>();
+        var cargo = new SceneObject("cargo", keeper.Transform);
+        var deep = new SceneObject("deep", cargo.Transform).AddBehaviour<EarlyRecorder>();
 
         host.LoadScene("Mission");
 
         Assert.Same(recorder, Scenes.FindBehaviour<LateRecorder>());
         Assert.Same(Scenes.Active, keeper.Scene);
+        // The children travel with their root: they belong to the new scene and are found in it.
+        Assert.Same(Scenes.Active, cargo.Scene);
+        Assert.Same(Scenes.Active, deep.SceneObject.Scene);
+        Assert.Same(deep, Scenes.FindBehaviour<EarlyRecorder>());
+    }
+
+    [Fact]
+    public void TwoLoadsAskedForInOneFrameSwapOnceAndTheSecondIsLogged()
+    {
+        host.LoadScene("HangarScene");
+        var swaps = 0;
+        Scenes.SceneLoaded += _ => swaps++;
+        using var log = new ThreadLog();
+
+        var first = Scenes.LoadAsync("Mission");
+        var second = Scenes.LoadAsync("HangarScene");
+        host.Run(2, 0.02f);
+
+        Assert.Equal(1, swaps);
+        Assert.Equal("Mission", Scenes.Active.Name);
+        Assert.Same(first, second);
+        Assert.True(first.IsDone);
+        Assert.True(log.Has(LogLevel.Warning, "load of \"HangarScene\" ignored"));
+    }
+
+    [Fact]
+    public void SceneChangesAreAnnouncedWithThePreviousAndTheNewScene()
+    {
+        host.LoadScene("HangarScene");
+        var heard = new List<string>();
+        Scenes.SceneUnloaded += s => heard.Add($"unloaded {s.Name} ({s.RootObjects.Count} objects)");
+        Scenes.ActiveSceneChanged += (_, _) => throw new InvalidOperationException("listener broke");
+        Scenes.ActiveSceneChanged += (previous, next) => heard.Add($"changed {previous.Name} -> {next.Name}");
+        Scenes.SceneLoaded += s => heard.Add($"loaded {s.Name}, mission created: {journal.Matching("mission.create").Length}");
+        using var log = new ThreadLog();
+
+        Scenes.LoadAsync("Mission");
+        host.Run(1, 0.02f);
+
+        Assert.Equal(["unloaded HangarScene (0 objects)", "changed HangarScene -> Mission", "loaded Mission, mission created: 1"], heard);
+        Assert.True(log.Has(LogLevel.Error, "listener broke"));
+    }
+
+    [Fact]
+    public void RegisteredScenesAreListedInOrderAndLoadByIndex()
+    {
+        Scenes.Register("Mission", "Scenes/Mission-2.scene", _ => new SceneObject("mission two"));
+
+        Assert.Equal(
+            [new RegisteredScene("HangarScene", "Scenes/Hangar.scene", 0), new RegisteredScene("Mission", "Scenes/Mission-2.scene", 1)],
+            Scenes.Registered);
+        Assert.False(Scenes.IsRegistered("Scenes/Mission.scene"));
+
+        Scenes.LoadAsync(1);
+        host.Run(1, 0.02f);
+        Assert.Equal(("Mission", 1), (Scenes.Active.Name, Scenes.Active.BuildIndex));
+        Assert.Equal("mission two", Scenes.Active.RootObjects[0].Name);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Scenes.LoadAsync(2));
     }
 
     [Theory]
