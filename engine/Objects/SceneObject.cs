@@ -153,6 +153,20 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first behaviour of type T on this object or below it, depth first in child order; inactive objects only when asked.</summary>
+    public T? GetBehaviourInChildren<T>(bool includeInactive = false)
+        where T : class
+        => Scene.Find<T>(Transform, includeInactive);
+
+    /// <summary>Fills <paramref name="results"/> (emptied first) with the behaviours of type T on this object and below it, depth first in child order.</summary>
+    public void GetBehavioursInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        Scene.Collect(Transform, results, includeInactive);
+    }
+
     /// <summary>Destroys the object and its children at the end of the frame; asking twice is harmless.</summary>
     public void Destroy()
     {

@@ -61,7 +61,7 @@ public sealed class Scene
         roots.Add(obj);
     }
 
-    private static T? Find<T>(Transform t, bool includeInactive)
+    internal static T? Find<T>(Transform t, bool includeInactive)
         where T : class
     {
         var obj = t.SceneObject;
@@ -88,7 +88,7 @@ public sealed class Scene
         return null;
     }
 
-    private static void Collect<T>(Transform t, List<T> results, bool includeInactive)
+    internal static void Collect<T>(Transform t, List<T> results, bool includeInactive)
         where T : class
     {
         var obj = t.SceneObject;

@@ -82,6 +82,29 @@ public sealed class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void SubtreeSearchStartsAtTheObjectGoesDepthFirstAndReachesInactiveObjectsWhenAsked()
+    {
+        // services (switched off) > ads > handler A, analytics (switched off) > handler B; handler C beside the tree.
+        var services = new SceneObject("services");
+        var ads = new SceneObject("ads", services.Transform);
+        var first = new SceneObject("handler A", ads.Transform).AddBehaviour<Marker>();
+        var analytics = new SceneObject("analytics", services.Transform);
+        var second = new SceneObject("handler B", analytics.Transform).AddBehaviour<Marker>();
+        var own = services.AddBehaviour<Marker>();
+        new SceneObject("handler C").AddBehaviour<Marker>();
+        analytics.SetActive(false);
+        var found = new List<Marker>();
+
+        services.GetBehavioursInChildren(found);
+        Assert.Equal([own, first], found);
+        services.GetBehavioursInChildren(found, includeInactive: true);
+        Assert.Equal([own, first, second], found);
+        Assert.Same(first, ads.GetBehaviourInChildren<Marker>());
+        Assert.Null(analytics.GetBehaviourInChildren<Marker>());
+        Assert.Same(second, analytics.GetBehaviourInChildren<Marker>(includeInactive: true));
+    }
+
+    [Fact]
     public void SceneObjectsNeedAHostOnTheThread()
     {
         Exception? error = null;
