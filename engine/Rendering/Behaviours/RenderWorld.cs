@@ -7,6 +7,9 @@ namespace EmberWings.Engine;
 /// </summary>
 public sealed class RenderWorld
 {
+    // Any fixed seed: the stream only has to be repeatable and apart from the gameplay source.
+    private const int EffectSeed = 0x5EED_F1E5;
+
     private readonly RenderSettings defaultSettings = new();
 
     private RenderWorld()
@@ -16,6 +19,9 @@ public sealed class RenderWorld
     public static RenderWorld Current => Of(EngineHost.Current);
 
     public static RenderWorld Of(EngineHost host) => HostFeature.Get(host, static _ => new RenderWorld());
+
+    /// <summary>Where visual effects draw their randomness, so spawning one never shifts the gameplay sequence.</summary>
+    public RandomSource EffectRandom { get; } = new(EffectSeed);
 
     internal List<MeshRenderer> MeshRenderers { get; } = [];
 

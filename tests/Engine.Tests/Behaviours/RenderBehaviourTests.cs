@@ -67,6 +67,34 @@ public sealed class RenderBehaviourTests
     }
 
     [Fact]
+    public void SpawningEffectsLeavesTheSeededGameplaySequenceAsItWas()
+    {
+        using var host = new HeadlessHost();
+        try
+        {
+            Rng.Seed(42);
+            var undisturbed = Enumerable.Range(0, 6).Select(_ => Rng.Range(0, 1000)).ToArray();
+
+            Rng.Seed(42);
+            var drawn = new List<int>();
+            for (var i = 0; i < 3; i++)
+            {
+                drawn.Add(Rng.Range(0, 1000));
+                var effect = new SceneObject($"explosion {i}").AddBehaviour<ParticleEffect>();
+                effect.Play();
+                drawn.Add(Rng.Range(0, 1000));
+                Assert.True(effect.Burst.AliveCount > 0);
+            }
+
+            Assert.Equal(undisturbed, drawn);
+        }
+        finally
+        {
+            Rng.Seed(Rng.DefaultSeed);
+        }
+    }
+
+    [Fact]
     public void AnEffectWaitingToBePlayedIsNotRemovedBeforeItPlays()
     {
         using var host = new HeadlessHost();
