@@ -20,6 +20,7 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
     private SceneRenderer? renderer;
     private float dpi;
     private int appliedFrameRate = int.MinValue;
+    private bool cursorShown = true;
 
     /// <param name="sceneName">Only for the log line once the window runs it.</param>
     public EngineWindowApp(EngineHost host, string sceneName)
@@ -60,6 +61,26 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
         host.Step(frameTime);
         WantsToClose = Application.IsQuitRequested;
         ApplyFrameRate();
+        ApplyCursor();
+    }
+
+    private void ApplyCursor()
+    {
+        var wanted = InputState.Of(host).CursorVisible;
+        if (wanted == cursorShown)
+        {
+            return;
+        }
+
+        cursorShown = wanted;
+        if (wanted)
+        {
+            RL.ShowCursor();
+        }
+        else
+        {
+            RL.HideCursor();
+        }
     }
 
     public void Draw(WindowContext context) => renderer?.Draw(host);

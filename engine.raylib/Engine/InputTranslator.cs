@@ -22,10 +22,17 @@ public sealed class InputTranslator
             MousePosition = input.PointerPosition,
             // A press and release inside one frame still has to be seen once.
             MouseLeftHeld = input.PointerDown || input.PointerPressed,
+            MouseRightHeld = input.RightButtonDown || input.RightButtonPressed,
+            ScrollDelta = input.WheelMove,
             ScreenWidth = (int)input.ScreenSize.X,
             ScreenHeight = (int)input.ScreenSize.Y,
             Dpi = dpi,
         };
+
+        for (var i = 0; i < input.TypedCount && i < RawInputFrame.MaxTypedChars; i++)
+        {
+            frame.AddTypedChar(input.Typed[i]);
+        }
 
         for (var i = 0; i < input.TouchCount && i < InputSnapshot.MaxTouches; i++)
         {

@@ -12,6 +12,7 @@ public static class KeyMap
     private const int Grave = 96;
     private const int Escape = 256;
     private const int Enter = 257;
+    private const int Backspace = 259;
     private const int Right = 262;
     private const int Left = 263;
     private const int Down = 264;
@@ -29,6 +30,7 @@ public static class KeyMap
         Grave => Key.Backquote,
         Escape => Key.Escape,
         Enter or KeypadEnter => Key.Enter,
+        Backspace => Key.Backspace,
         Right => Key.RightArrow,
         Left => Key.LeftArrow,
         Down => Key.DownArrow,

@@ -20,6 +20,22 @@ internal static class InputReader
         snapshot.PointerDown = left.Down;
         snapshot.PointerPressed = left.Pressed;
         snapshot.PointerReleased = left.Released;
+        snapshot.RightButtonDown = RL.IsMouseButtonDown(MouseButton.Right);
+        snapshot.RightButtonPressed = RL.IsMouseButtonPressed(MouseButton.Right);
+        snapshot.WheelMove = RL.GetMouseWheelMove();
+
+        // Typed text comes as a queue of code points that empties itself every frame; what does not fit in one
+        // char (outside the basic plane) or in the frame is dropped.
+        var typed = 0;
+        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+        {
+            if (typed < RawInputFrame.MaxTypedChars && c is > 0 and <= char.MaxValue)
+            {
+                snapshot.Typed[typed++] = (char)c;
+            }
+        }
+
+        snapshot.TypedCount = typed;
 
         var touches = Math.Min(RL.GetTouchPointCount(), InputSnapshot.MaxTouches);
         for (var i = 0; i < touches; i++)

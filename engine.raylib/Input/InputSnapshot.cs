@@ -16,6 +16,7 @@ public struct InputSnapshot
     public TouchPoints Touches;
     public KeyBits KeysDown;
     public KeyBits KeysPressed;
+    public TypedChars Typed;
 
     public Vector2 PointerPosition { get; set; }
 
@@ -26,6 +27,15 @@ public struct InputSnapshot
     public bool PointerReleased { get; set; }
 
     public int TouchCount { get; set; }
+
+    public bool RightButtonDown { get; set; }
+
+    public bool RightButtonPressed { get; set; }
+
+    /// <summary>Wheel notches since the last frame; positive turned away from the player.</summary>
+    public float WheelMove { get; set; }
+
+    public int TypedCount { get; set; }
 
     public Vector2 ScreenSize { get; set; }
 

@@ -20,6 +20,25 @@ public static class Input
 
     public static bool MouseLeftReleasedThisFrame => State.MouseLeftReleasedThisFrame;
 
+    public static bool MouseRightHeld => State.MouseRightHeld;
+
+    public static bool MouseRightPressedThisFrame => State.MouseRightPressedThisFrame;
+
+    public static bool MouseRightReleasedThisFrame => State.MouseRightReleasedThisFrame;
+
+    /// <inheritdoc cref="InputState.ScrollDelta"/>
+    public static float ScrollDelta => State.ScrollDelta;
+
+    /// <inheritdoc cref="InputState.TypedCharacters"/>
+    public static ReadOnlySpan<char> TypedCharacters => State.TypedCharacters;
+
+    /// <inheritdoc cref="InputState.CursorVisible"/>
+    public static bool CursorVisible
+    {
+        get => State.CursorVisible;
+        set => State.CursorVisible = value;
+    }
+
     public static int ScreenWidth => State.ScreenWidth;
 
     public static int ScreenHeight => State.ScreenHeight;

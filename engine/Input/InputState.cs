@@ -16,6 +16,10 @@ public sealed class InputState
     private readonly RawTouch[] live = new RawTouch[RawInputFrame.MaxTouches];
     private readonly bool[] liveSeen = new bool[RawInputFrame.MaxTouches];
     private readonly RawTouch[] nextLive = new RawTouch[RawInputFrame.MaxTouches];
+    private readonly char[] typed = new char[RawInputFrame.MaxTypedChars];
+    private int typedCount;
+    private bool rightHeld;
+    private bool rightWasHeld;
     private RawInputFrame pending;
     private int touchCount;
     private int liveCount;
@@ -40,6 +44,21 @@ public sealed class InputState
     public bool MouseLeftPressedThisFrame => mouseHeld && !mouseWasHeld;
 
     public bool MouseLeftReleasedThisFrame => !mouseHeld && mouseWasHeld;
+
+    public bool MouseRightHeld => rightHeld;
+
+    public bool MouseRightPressedThisFrame => rightHeld && !rightWasHeld;
+
+    public bool MouseRightReleasedThisFrame => !rightHeld && rightWasHeld;
+
+    /// <summary>Wheel notches turned this frame; positive scrolls up.</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>The characters typed this frame, in order; Backspace and Enter are keys (<see cref="Key.Backspace"/>, <see cref="Key.Enter"/>).</summary>
+    public ReadOnlySpan<char> TypedCharacters => typed.AsSpan(0, typedCount);
+
+    /// <summary>Whether the window shows the mouse cursor; the window backend applies it every frame.</summary>
+    public bool CursorVisible { get; set; } = true;
 
     public int ScreenWidth { get; private set; }
 
@@ -93,11 +112,22 @@ public sealed class InputState
         mouseHeld = raw.MouseLeftHeld;
         MousePosition = raw.MousePosition;
 
+        rightWasHeld = rightHeld;
+        rightHeld = raw.MouseRightHeld;
+        ScrollDelta = float.IsFinite(raw.ScrollDelta) ? raw.ScrollDelta : 0f;
+        typedCount = raw.TypedCount;
+        for (var i = 0; i < typedCount; i++)
+        {
+            typed[i] = raw.GetTypedChar(i);
+        }
+
         keysDown = KeySet.Except(raw.KeysHeld, keysHeld);
         keysUp = KeySet.Except(keysHeld, raw.KeysHeld);
         keysHeld = raw.KeysHeld;
 
         UpdateTouches(in raw);
+        // A frame that is not fed again keeps its levels, but what was typed or turned happened once.
+        pending.ClearEvents();
     }
 
     private void UpdateTouches(in RawInputFrame raw)

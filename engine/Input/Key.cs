@@ -16,4 +16,5 @@ public enum Key
     /// <summary>The key left of the digit 1, which opens the developer console.</summary>
     Backquote,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Backspace,
 }

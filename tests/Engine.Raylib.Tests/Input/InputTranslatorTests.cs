@@ -64,6 +64,7 @@ public sealed class InputTranslatorTests
     [InlineData(96, Key.Backquote)]
     [InlineData(256, Key.Escape)]
     [InlineData(257, Key.Enter)]
+    [InlineData(259, Key.Backspace)]
     [InlineData(335, Key.Enter)]
     [InlineData(262, Key.RightArrow)]
     [InlineData(263, Key.LeftArrow)]

@@ -167,6 +167,51 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void TypingTheRightButtonAndTheWheelCanBeScriptedAndHappenOnce()
+    {
+        using var host = new HeadlessHost();
+        var typing = new RawInputFrame { MouseRightHeld = true, ScrollDelta = -2f };
+        typing.AddTypedText("pa\u0008ss");
+        typing.SetKey(Key.Backspace, true);
+        var seen = new List<string>();
+        void Frame()
+        {
+            host.Engine.Step(0.02f);
+            var input = InputState.Of(host.Engine);
+            seen.Add($"'{input.TypedCharacters}' wheel {input.ScrollDelta} right {input.MouseRightPressedThisFrame}/{input.MouseRightHeld}/{input.MouseRightReleasedThisFrame} back {input.GetKeyDown(Key.Backspace)}");
+        }
+
+        EmberWings.Engine.Input.Feed(typing);
+        Frame();
+        // Not fed again: the levels stay, the typing and the wheel turn do not repeat.
+        Frame();
+        EmberWings.Engine.Input.Feed(new RawInputFrame());
+        Frame();
+
+        Assert.Equal(
+            [
+                "'pass' wheel -2 right True/True/False back True",
+                "'' wheel 0 right False/True/False back False",
+                "'' wheel 0 right False/False/True back False",
+            ],
+            seen);
+    }
+
+    [Fact]
+    public void ATypedFrameKeepsItsFirstCharactersAndTheCursorStateIsTheGames()
+    {
+        var frame = new RawInputFrame();
+        frame.AddTypedText(new string('x', RawInputFrame.MaxTypedChars));
+        Assert.False(frame.AddTypedChar('y'));
+        Assert.Equal(RawInputFrame.MaxTypedChars, frame.TypedCount);
+
+        using var host = new HeadlessHost();
+        Assert.True(EmberWings.Engine.Input.CursorVisible);
+        EmberWings.Engine.Input.CursorVisible = false;
+        Assert.False(InputState.Of(host.Engine).CursorVisible);
+    }
+
+    [Fact]
     public void UpdatingAndReadingInputAllocatesNothingOnceWarm()
     {
         using var host = new HeadlessHost();
