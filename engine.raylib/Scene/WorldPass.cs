@@ -45,7 +45,7 @@ internal sealed class WorldPass
                 continue;
             }
 
-            var matrix = renderer.Transform.LocalToWorldMatrix;
+            var matrix = RenderPose.WorldMatrix(renderer.Transform);
             if (!InView(mesh.Bounds, matrix))
             {
                 continue;

@@ -52,5 +52,8 @@ internal sealed class FrameClock
         return true;
     }
 
+    /// <summary>How far time has gone from the last fixed step towards the next one, 0..1.</summary>
+    public float FixedStepFraction => FixedDeltaTime > 0f ? (float)Math.Clamp(fixedAccumulator / FixedDeltaTime, 0d, 1d) : 1f;
+
     public void EndFrame() => FrameCount++;
 }

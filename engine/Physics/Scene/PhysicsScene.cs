@@ -186,6 +186,7 @@ internal sealed class PhysicsScene
         for (var i = 0; i < bodies.Count; i++)
         {
             WriteBack(bodies[i]);
+            RecordStepPose(bodies[i]);
         }
 
         Dispatch();
@@ -212,7 +213,29 @@ internal sealed class PhysicsScene
             core.SetPose(position, rotation);
             behaviour.SyncedPosition = position;
             behaviour.SyncedRotation = rotation;
+            // A dynamic body put somewhere by game code jumped there: it is not drawn sliding across.
+            behaviour.PlacedSinceStep |= !core.IsKinematic;
         }
+    }
+
+    private static void RecordStepPose(RigidbodyBehaviour behaviour)
+    {
+        if (behaviour.Interpolation == RigidbodyInterpolation.None)
+        {
+            behaviour.HasStepPose = false;
+            return;
+        }
+
+        var transform = behaviour.Transform;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var fresh = !behaviour.HasStepPose || behaviour.PlacedSinceStep;
+        behaviour.PreviousStepPosition = fresh ? position : behaviour.StepPosition;
+        behaviour.PreviousStepRotation = fresh ? rotation : behaviour.StepRotation;
+        behaviour.StepPosition = position;
+        behaviour.StepRotation = rotation;
+        behaviour.HasStepPose = true;
+        behaviour.PlacedSinceStep = false;
     }
 
     private static void WriteBack(RigidbodyBehaviour behaviour)

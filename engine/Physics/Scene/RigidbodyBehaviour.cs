@@ -86,6 +86,15 @@ public sealed class RigidbodyBehaviour : Behaviour
         }
     }
 
+    /// <summary>Whether the body is drawn between its step poses; the simulated pose and the transform stay as stepped.</summary>
+    public RigidbodyInterpolation Interpolation { get; set; }
+
+    /// <summary>Where the body is drawn this frame: between its last two step poses when interpolated, else where its transform is.</summary>
+    public Vector3 InterpolatedPosition => TryInterpolate(out var position, out _) ? position : Transform.Position;
+
+    /// <inheritdoc cref="InterpolatedPosition"/>
+    public Quaternion InterpolatedRotation => TryInterpolate(out _, out var rotation) ? rotation : Transform.Rotation;
+
     /// <summary>True while the body takes part in the physics step.</summary>
     public bool IsInWorld => scene is not null;
 
@@ -97,6 +106,44 @@ public sealed class RigidbodyBehaviour : Behaviour
     internal Quaternion SyncedRotation { get; set; }
 
     internal long SyncedStamp { get; set; }
+
+    /// <summary>The poses the last two steps left; a pose placed by game code starts both afresh.</summary>
+    internal Vector3 PreviousStepPosition { get; set; }
+
+    internal Quaternion PreviousStepRotation { get; set; }
+
+    internal Vector3 StepPosition { get; set; }
+
+    internal Quaternion StepRotation { get; set; }
+
+    internal bool HasStepPose { get; set; }
+
+    internal bool PlacedSinceStep { get; set; }
+
+    /// <summary>
+    /// The drawn pose, when the body interpolates and its transform is still where the last step left it (moved
+    /// since, by game code in the frame, it is drawn where it was put).
+    /// </summary>
+    internal bool TryInterpolate(out Vector3 position, out Quaternion rotation)
+    {
+        position = default;
+        rotation = Quaternion.Identity;
+        if (Interpolation != RigidbodyInterpolation.Interpolate || !HasStepPose || !IsInWorld)
+        {
+            return false;
+        }
+
+        var transform = Transform;
+        if (transform.Position != StepPosition || transform.Rotation != StepRotation)
+        {
+            return false;
+        }
+
+        var t = SceneObject.Host!.Clock.FixedStepFraction;
+        position = Vector3.Lerp(PreviousStepPosition, StepPosition, t);
+        rotation = Quaternion.Slerp(PreviousStepRotation, StepRotation, t);
+        return true;
+    }
 
     /// <summary>Adds an acceleration for the next physics step only, whatever the body weighs.</summary>
     public void AddForce(Vector3 acceleration) => Body.AddForce(acceleration);
