@@ -5,6 +5,8 @@ namespace Engine.Tests.Platform;
 
 public sealed class WebPagesTests
 {
+    private static readonly string[] Handlers = ["xdg-open", "open", "explorer.exe"];
+
     [Theory]
     [InlineData("https://studio.example/ember-wings-privacy-policy/", "https://studio.example/ember-wings-privacy-policy/")]
     [InlineData("http://studio.example", "http://studio.example/")]
@@ -21,7 +23,7 @@ public sealed class WebPagesTests
         Assert.False(info.UseShellExecute);
         Assert.Equal([expected], info.ArgumentList);
         Assert.Equal(string.Empty, info.Arguments);
-        Assert.Contains(info.FileName, new[] { "xdg-open", "open", "explorer.exe" });
+        Assert.Contains(info.FileName, Handlers);
     }
 
     [Theory]

@@ -167,7 +167,7 @@ public sealed class BehaviourRoutineTests : IDisposable
         Assert.True(log.Has(LogLevel.Error, "routine broke"));
     }
 
-    private Recorder Runner(string name)
+    private PlainRecorder Runner(string name)
     {
         var recorder = new SceneObject(name).AddBehaviour<PlainRecorder>();
         recorder.Journal = journal;

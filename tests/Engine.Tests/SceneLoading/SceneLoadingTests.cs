@@ -129,7 +129,7 @@ public sealed class SceneLoadingTests : IDisposable
     [Fact]
     public void RegisteredScenesAreListedInOrderAndLoadByIndex()
     {
-        Scenes.Register("Mission", "Scenes/Mission-2.scene", _ => new SceneObject("mission two"));
+        Scenes.Register("Mission", "Scenes/Mission-2.scene", _ => new SceneObject("mission two").Layer = Layers.Default);
 
         Assert.Equal(
             [new RegisteredScene("HangarScene", "Scenes/Hangar.scene", 0), new RegisteredScene("Mission", "Scenes/Mission-2.scene", 1)],
