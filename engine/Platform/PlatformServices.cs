@@ -8,7 +8,7 @@ internal sealed class PlatformServices
     private IWebPages? webPages;
     private IReviewFlow? review;
 
-    public static PlatformServices Of(EngineHost host) => HostFeature<PlatformServices>.Get(host, static _ => new PlatformServices());
+    public static PlatformServices Of(EngineHost host) => HostFeature.Get(host, static _ => new PlatformServices());
 
     public IDeviceInfo Device
     {

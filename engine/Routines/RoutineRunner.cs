@@ -16,7 +16,7 @@ internal sealed class RoutineRunner
         host.AddSubsystem(FramePhase.AfterUpdate, Step, int.MinValue);
     }
 
-    public static RoutineRunner Of(EngineHost host) => HostFeature<RoutineRunner>.Get(host, static h => new RoutineRunner(h));
+    public static RoutineRunner Of(EngineHost host) => HostFeature.Get(host, static h => new RoutineRunner(h));
 
     public BehaviourRoutine Start(Behaviour owner, System.Collections.IEnumerator enumerator)
     {

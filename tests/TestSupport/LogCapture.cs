@@ -24,6 +24,9 @@ public sealed class LogCapture : IDisposable
 
     public string[] Errors => entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();
 
+    /// <summary>Whether a line of <paramref name="level"/> containing <paramref name="part"/> was logged.</summary>
+    public bool Has(LogLevel level, string part) => entries.Exists(e => e.Level == level && e.Message.Contains(part, StringComparison.Ordinal));
+
     public void Clear() => entries.Clear();
 
     public void Dispose() => Log.MessageLogged -= OnLogged;

@@ -28,7 +28,7 @@ public sealed class ParticleEffect : Behaviour
     public bool DestroyWhenFinished { get; set; }
 
     /// <summary>The particles and their settings (count, colours, speed, lifetime, emission rate).</summary>
-    public ParticleBurst Burst => burst ??= new ParticleBurst(capacity, RenderWorld.For(SceneObject.Host ?? EngineHost.Current).EffectRandom.NextUInt());
+    public ParticleBurst Burst => burst ??= new ParticleBurst(capacity, RenderWorld.Of(SceneObject.Host ?? EngineHost.Current).EffectRandom.NextUInt());
 
     public bool IsEmitting => burst?.Emitting ?? false;
 

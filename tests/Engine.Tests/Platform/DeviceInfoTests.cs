@@ -2,7 +2,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Platform;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class DeviceInfoTests : IDisposable
 {
     private readonly TempFolder folder = new();
@@ -12,8 +11,8 @@ public sealed class DeviceInfoTests : IDisposable
 
     public void Dispose()
     {
+        // The override belongs to the host and goes with it.
         host.Dispose();
-        DataFolder.SetOverride(null);
         folder.Dispose();
     }
 

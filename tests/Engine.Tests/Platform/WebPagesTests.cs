@@ -38,7 +38,7 @@ public sealed class WebPagesTests
     {
         var launched = new List<ProcessStartInfo>();
         var recording = new RecordingWebPages();
-        using var log = new Support.ThreadLog();
+        using var log = new LogCapture();
 
         Assert.False(new DesktopWebPages(launched.Add).Open(url!));
         Assert.False(recording.Open(url!));
@@ -51,7 +51,7 @@ public sealed class WebPagesTests
     [Fact]
     public void A_failing_handler_is_logged_not_thrown()
     {
-        using var log = new Support.ThreadLog();
+        using var log = new LogCapture();
         var pages = new DesktopWebPages(_ => throw new System.ComponentModel.Win32Exception("no handler"));
 
         Assert.False(pages.Open("https://studio.example/"));

@@ -117,7 +117,7 @@ public sealed class BehaviourRoutineTests : IDisposable
         host.Run(1, 0.02f);
         Assert.False(routine.IsRunning);
 
-        using var log = new ThreadLog();
+        using var log = new LogCapture();
         journal.Clear();
         var refused = runner.StartRoutine(Forever("refused"));
         Assert.False(refused.IsRunning);
@@ -157,7 +157,7 @@ public sealed class BehaviourRoutineTests : IDisposable
             throw new InvalidOperationException("routine broke");
         }
 
-        using var log = new ThreadLog();
+        using var log = new LogCapture();
         var broken = runner.StartRoutine(Broken());
         var healthy = runner.StartRoutine(Forever("healthy"));
         host.Run(2, 0.02f);

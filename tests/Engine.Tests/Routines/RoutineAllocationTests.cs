@@ -3,7 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.Routines;
 
-[Collection(AllocationCollection.Name)]
 public sealed class RoutineAllocationTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -20,9 +19,7 @@ public sealed class RoutineAllocationTests : IDisposable
         }
 
         host.Run(5, 0.02f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(50, 0.02f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNone(() => host.Run(50, 0.02f));
     }
 
     private static IEnumerator Idle()

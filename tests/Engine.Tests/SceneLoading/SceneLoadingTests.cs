@@ -1,5 +1,5 @@
-using Engine.Tests.Support;
 using EmberWings.Engine;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.SceneLoading;
 
@@ -95,7 +95,7 @@ public sealed class SceneLoadingTests : IDisposable
         host.LoadScene("HangarScene");
         var swaps = 0;
         Scenes.SceneLoaded += _ => swaps++;
-        using var log = new ThreadLog();
+        using var log = new LogCapture();
 
         var first = Scenes.LoadAsync("Mission");
         var second = Scenes.LoadAsync("HangarScene");
@@ -117,7 +117,7 @@ public sealed class SceneLoadingTests : IDisposable
         Scenes.ActiveSceneChanged += (_, _) => throw new InvalidOperationException("listener broke");
         Scenes.ActiveSceneChanged += (previous, next) => heard.Add($"changed {previous.Name} -> {next.Name}");
         Scenes.SceneLoaded += s => heard.Add($"loaded {s.Name}, mission created: {journal.Matching("mission.create").Length}");
-        using var log = new ThreadLog();
+        using var log = new LogCapture();
 
         Scenes.LoadAsync("Mission");
         host.Run(1, 0.02f);
