@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace EmberWings.Engine;
@@ -58,6 +59,49 @@ public static class AtomicFile
 
             throw;
         }
+    }
+
+    /// <summary>
+    /// Whether a path is a temporary this class names, and if so the target it was meant to replace and the
+    /// process that wrote it. A write cut off by a crash leaves its temporary behind under that name.
+    /// </summary>
+    public static bool TryParseTemporary(string path, [NotNullWhen(true)] out string? target, out int writerProcessId)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        target = null;
+        writerProcessId = 0;
+        if (!path.EndsWith(TemporarySuffix, StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        var stem = path[..^TemporarySuffix.Length];
+        var dot = stem.LastIndexOf('.');
+        var dash = stem.LastIndexOf('-');
+        if (dot <= 0 || dash < dot
+            || !IsDigits(stem.AsSpan(dot + 1, dash - dot - 1))
+            || !IsDigits(stem.AsSpan(dash + 1))
+            || !int.TryParse(stem.AsSpan(dot + 1, dash - dot - 1), NumberStyles.None, CultureInfo.InvariantCulture, out writerProcessId))
+        {
+            writerProcessId = 0;
+            return false;
+        }
+
+        target = stem[..dot];
+        return true;
+    }
+
+    private static bool IsDigits(ReadOnlySpan<char> text)
+    {
+        foreach (var c in text)
+        {
+            if (c is < '0' or > '9')
+            {
+                return false;
+            }
+        }
+
+        return !text.IsEmpty;
     }
 
     // Same folder as the target: a rename is atomic only within one file system. A name of its own per

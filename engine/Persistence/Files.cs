@@ -10,10 +10,66 @@ public static class Files
 {
     private static readonly UTF8Encoding utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
 
+    // Saves and settings are the user's own business: folders the game makes are open to the user alone, as
+    // the base-directory convention asks of data folders.
+    private const UnixFileMode PrivateFolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     public static bool FolderExists(string path) => Directory.Exists(path);
 
-    /// <summary>Creates the folder and any missing parents; nothing happens when it exists.</summary>
-    public static void CreateFolder(string path) => Directory.CreateDirectory(path);
+    /// <summary>
+    /// What stands at a folder's path. Tells a folder that is not there yet from one that cannot be told apart
+    /// from afar: a file in its place, a file or a folder without access on the way to it.
+    /// </summary>
+    public static FolderState ProbeFolder(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return FolderState.Folder;
+        }
+
+        try
+        {
+            File.GetAttributes(path);
+            return FolderState.NotAFolder;
+        }
+        catch (FileNotFoundException)
+        {
+            return FolderState.Missing;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return FileStandsAbove(path) ? FolderState.Unreachable : FolderState.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FolderState.Unreachable;
+        }
+    }
+
+    /// <summary>
+    /// Creates the folder and any missing parents, each open to the user alone; nothing happens to a folder that
+    /// exists already.
+    /// </summary>
+    public static void CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+
+        // One level at a time from the top: the mode given to the runtime reaches only the last folder it makes.
+        var missing = new Stack<string>();
+        for (var folder = Path.GetFullPath(path); !string.IsNullOrEmpty(folder) && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+        {
+            missing.Push(folder);
+        }
+
+        while (missing.TryPop(out var folder))
+        {
+            Directory.CreateDirectory(folder, PrivateFolderMode);
+        }
+    }
 
     /// <summary>The paths of the files directly inside a folder, in the folder's listing order.</summary>
     public static string[] ListFiles(string folder) => Directory.GetFiles(folder);
@@ -75,6 +131,22 @@ public static class Files
     public static string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
 
     /// <summary>
+    /// Whether the path, links followed, is a regular file. A named pipe, a socket or a device is not: opening
+    /// one to read can wait for ever or never reach an end.
+    /// </summary>
+    public static bool IsRegularFile(string path)
+    {
+        if (OperatingSystem.IsLinux() && NativeMethods.TryGetFileType(path, out var type))
+        {
+            return type == NativeMethods.RegularFileType;
+        }
+
+        // Elsewhere the runtime tells only folders from everything else; the save folders of the desktop
+        // systems we ship on hold no pipes or devices.
+        return File.Exists(path);
+    }
+
+    /// <summary>
     /// The content of a file that holds at most maxLength bytes. A longer file (or a link to an endless
     /// device) fails with <see cref="InvalidDataException"/> once maxLength bytes are passed, never read whole.
     /// </summary>
@@ -104,6 +176,24 @@ public static class Files
     public static void SetAttributesNormal(string path) => File.SetAttributes(path, FileAttributes.Normal);
 
     public static DateTime GetLastWriteTimeUtc(string path) => File.GetLastWriteTimeUtc(path);
+
+    private static bool FileStandsAbove(string path)
+    {
+        for (var above = Path.GetDirectoryName(Path.GetFullPath(path)); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+        {
+            if (Directory.Exists(above))
+            {
+                return false;
+            }
+
+            if (File.Exists(above))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool IsLink(FileSystemInfo entry) =>
         entry.LinkTarget is not null || (entry.Exists && (entry.Attributes & FileAttributes.ReparsePoint) != 0);

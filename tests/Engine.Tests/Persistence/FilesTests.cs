@@ -152,6 +152,94 @@ public sealed class FilesTests : IDisposable
         Assert.Equal("y", Files.ReadAllText(path));
     }
 
+    [Theory]
+    [InlineData("folder", FolderState.Folder)]
+    [InlineData("missing", FolderState.Missing)]
+    [InlineData("missing/below", FolderState.Missing)]
+    [InlineData("file", FolderState.NotAFolder)]
+    [InlineData("file/below", FolderState.Unreachable)]
+    [InlineData("file/below/deeper", FolderState.Unreachable)]
+    public void ProbeFolderTellsAFolderNotMadeYetFromOneThatCannotBe(string path, FolderState expected)
+    {
+        Directory.CreateDirectory(temp.Combine("folder"));
+        File.WriteAllText(temp.Combine("file"), "x");
+
+        Assert.Equal(expected, Files.ProbeFolder(temp.Combine(path.Split('/'))));
+    }
+
+    [Fact]
+    public void CreateFolderMakesEveryNewLevelPrivateAndLeavesAnExistingOneAlone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var existing = temp.Combine("existing");
+        Directory.CreateDirectory(existing);
+        File.SetUnixFileMode(existing, (UnixFileMode)0b111_101_101);
+
+        Files.CreateFolder(Path.Combine(existing, "a", "b"));
+
+        Assert.Equal((UnixFileMode)0b111_101_101, File.GetUnixFileMode(existing));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(existing, "a")));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(existing, "a", "b")));
+    }
+
+    [Theory]
+    [InlineData("file", true)]
+    [InlineData("link to file", true)]
+    [InlineData("folder", false)]
+    [InlineData("missing", false)]
+    [InlineData("/dev/null", false)] // a device never blocks, but one like /dev/zero never ends
+    [InlineData("link to device", false)]
+    public void IsRegularFileFollowsLinksAndRefusesAnythingElse(string name, bool expected)
+    {
+        if (!File.Exists("/dev/null"))
+        {
+            return;
+        }
+
+        File.WriteAllText(temp.Combine("file"), "x");
+        File.CreateSymbolicLink(temp.Combine("link to file"), temp.Combine("file"));
+        Directory.CreateDirectory(temp.Combine("folder"));
+        File.CreateSymbolicLink(temp.Combine("link to device"), "/dev/null");
+
+        Assert.Equal(expected, Files.IsRegularFile(name.StartsWith('/') ? name : temp.Combine(name)));
+    }
+
+    [Theory]
+    [InlineData("slot.data.123-4.tmp", "slot.data", 123)]
+    [InlineData("a.b.c.7-0.tmp", "a.b.c", 7)]
+    [InlineData("slot.data.tmp", null, 0)] // a plain stray, not one of ours
+    [InlineData("slot.data.12a-4.tmp", null, 0)]
+    [InlineData("slot.data.-4.tmp", null, 0)]
+    [InlineData("slot.data.4-.tmp", null, 0)]
+    [InlineData("slot.data.99999999999-1.tmp", null, 0)]
+    [InlineData("slot.data.1-2.tmp.bak", null, 0)]
+    public void ATemporaryNameGivesBackItsTargetAndItsWriter(string name, string? target, int writer)
+    {
+        var parsed = AtomicFile.TryParseTemporary(temp.Combine(name), out var parsedTarget, out var parsedWriter);
+
+        Assert.Equal(target is not null, parsed);
+        Assert.Equal((target is null ? null : temp.Combine(target), writer), (parsedTarget, parsedWriter));
+    }
+
+    [Fact]
+    public void TheTemporaryOfARunningWriteNamesItsTargetAndThisProcess()
+    {
+        var path = temp.Combine("record.data");
+        var seen = new List<(bool, string?, int)>();
+
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes("content"), stage =>
+        {
+            var temporary = Assert.Single(Files.ListFiles(temp.Root));
+            seen.Add((AtomicFile.TryParseTemporary(temporary, out var target, out var writer), target, writer));
+        });
+
+        Assert.All(seen, s => Assert.Equal((true, path, Environment.ProcessId), s));
+    }
+
     /// <summary>A temporary file that takes a few bytes and then reports a full disk.</summary>
     private sealed class FailingStream(FileStream inner, int bytesBeforeFailure) : Stream
     {
