@@ -4,16 +4,20 @@ using EmberWings.Engine;
 namespace Korin.Save;
 
 /// <summary>
-/// Orders the files of a record's folder newest first for loading. Files written within one tick of the
-/// file system's clock share a last-write time; those are ordered by the rotation, so the slot written
-/// later wins no matter how the folder happens to list them.
+/// Orders the files of a record's folder newest first for loading. The save count written inside a file
+/// decides, since a clock set ahead and back, or files copied one by one, make write times lie. Files
+/// without a count (from before it was kept, or unreadable) follow by last-write time. Files written
+/// within one tick of the file system's clock share a time; those are ordered by the rotation, so the slot
+/// written later wins no matter how the folder happens to list them.
 /// </summary>
 internal static class SaveFileOrder
 {
-    public static List<string> NewestFirst(string directory, string fileName, int rotationLength)
+    /// <param name="highestCounter">The highest save count found in any file, readable as a record or not.</param>
+    public static List<string> NewestFirst(IEnumerable<string> paths, string fileName, int rotationLength, out long highestCounter)
     {
+        highestCounter = 0;
         var entries = new List<Entry>();
-        foreach (var path in Files.ListFiles(directory))
+        foreach (var path in paths)
         {
             // A temporary is a save that never completed; the file it was meant to replace is still whole.
             if (path.EndsWith(SaveFileWriter.TemporarySuffix, StringComparison.OrdinalIgnoreCase))
@@ -21,17 +25,30 @@ internal static class SaveFileOrder
                 continue;
             }
 
-            entries.Add(new Entry(path, Files.GetLastWriteTimeUtc(path), SlotOf(Path.GetFileName(path), fileName, rotationLength)));
+            // Opening a named pipe to read waits for a writer that never comes.
+            if (!Files.IsRegularFile(path))
+            {
+                Log.Warning($"[Save] {path} is not a regular file (a pipe, a device or a socket); it is skipped");
+                continue;
+            }
+
+            var counter = CounterOf(path);
+            highestCounter = Math.Max(highestCounter, counter);
+            entries.Add(new Entry(path, counter, Files.GetLastWriteTimeUtc(path), SlotOf(Path.GetFileName(path), fileName, rotationLength)));
         }
 
-        entries.Sort((a, b) => b.Time.CompareTo(a.Time));
+        entries.Sort((a, b) =>
+        {
+            var byCounter = b.Counter.CompareTo(a.Counter);
+            return byCounter != 0 ? byCounter : b.Time.CompareTo(a.Time);
+        });
 
         var result = new List<string>(entries.Count);
         var start = 0;
         while (start < entries.Count)
         {
             var end = start + 1;
-            while (end < entries.Count && entries[end].Time == entries[start].Time)
+            while (end < entries.Count && entries[end].Counter == entries[start].Counter && entries[end].Time == entries[start].Time)
             {
                 end++;
             }
@@ -99,5 +116,18 @@ internal static class SaveFileOrder
         }
     }
 
-    private readonly record struct Entry(string Path, DateTime Time, int Slot);
+    // 0 when the file has no count; such a file is read again, and judged, when its turn comes.
+    private static long CounterOf(string path)
+    {
+        try
+        {
+            return SaveJson.TryPeek(Files.ReadAllBytes(path, SaveUtils.MaxFileLength), out var counter, out _) ? counter : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return 0;
+        }
+    }
+
+    private readonly record struct Entry(string Path, long Counter, DateTime Time, int Slot);
 }

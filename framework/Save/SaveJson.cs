@@ -14,6 +14,9 @@ namespace Korin.Save;
 /// </summary>
 internal static class SaveJson
 {
+    /// <summary>The key of <see cref="SerializedData{T}.saveCounter"/> in a file.</summary>
+    public const string SaveCounterKey = "saveCounter";
+
     private static readonly JsonSerializerOptions compact = CreateOptions(indented: false);
     private static readonly JsonSerializerOptions indented = CreateOptions(indented: true);
 
@@ -25,10 +28,65 @@ internal static class SaveJson
     /// record (a bare null). Bytes that are not UTF-8 fail the read instead of turning into replacement
     /// characters inside the record's texts.
     /// </summary>
-    public static T? Deserialize<T>(ReadOnlySpan<byte> utf8)
+    public static T? Deserialize<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize<T>(WithoutMark(utf8), compact);
+
+    /// <summary>
+    /// A quick look at a file without building a record: the keys of its top-level object and its save count
+    /// (0 when it has none, or none that a save could have written). False when the text is no JSON object.
+    /// </summary>
+    public static bool TryPeek(ReadOnlySpan<byte> utf8, out long saveCounter, out List<string> keys)
+    {
+        saveCounter = 0;
+        keys = [];
+        var reader = new Utf8JsonReader(WithoutMark(utf8));
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return false;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                keys.Add(key);
+                reader.Read();
+                if (key == SaveCounterKey && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var count) && count > 0)
+                {
+                    saveCounter = count;
+                }
+
+                reader.Skip();
+            }
+
+            return reader.TokenType == JsonTokenType.EndObject;
+        }
+        catch (JsonException)
+        {
+            saveCounter = 0;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether any of the keys is a field of the record class's own (the library's bookkeeping fields aside);
+    /// true for a class without fields of its own, which can lack nothing.
+    /// </summary>
+    public static bool HoldsAnyOwnField(Type recordType, IReadOnlyCollection<string> keys)
+    {
+        var own = compact.GetTypeInfo(recordType).Properties
+            .Where(p => p.AttributeProvider is FieldInfo { DeclaringType: { } declaring } && !IsLibraryBase(declaring))
+            .Select(p => p.Name)
+            .ToList();
+        return own.Count == 0 || own.Exists(keys.Contains);
+    }
+
+    private static bool IsLibraryBase(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SerializedData<>);
+
+    private static ReadOnlySpan<byte> WithoutMark(ReadOnlySpan<byte> utf8)
     {
         ReadOnlySpan<byte> mark = [0xEF, 0xBB, 0xBF];
-        return JsonSerializer.Deserialize<T>(utf8.StartsWith(mark) ? utf8[mark.Length..] : utf8, compact);
+        return utf8.StartsWith(mark) ? utf8[mark.Length..] : utf8;
     }
 
     private static JsonSerializerOptions CreateOptions(bool indented)

@@ -22,6 +22,8 @@ public static partial class SaveUtils
 
     private static HashSet<Type> loading => SaveState.Of(EngineHost.Current).Loading;
 
+    private static HashSet<Type> heldBack => SaveState.Of(EngineHost.Current).HeldBack;
+
     public static string RootPath => Path.Combine(DataFolder.Root, RootFolderName);
 
     public static string GetDirectory(string directoryName) => Path.Combine(RootPath, directoryName);
@@ -87,22 +89,43 @@ public static partial class SaveUtils
         }
 
         var settings = SettingsOf(record.GetType());
+        if (heldBack.Contains(record.GetType()))
+        {
+            Log.Warning($"[Save] {record.GetType().Name} is not saved: its save folder could not be read at start-up, and this new record must not replace what is there");
+            return;
+        }
+
         Files.CreateFolder(GetDirectory(settings.fileName));
 
+        var counted = record as ICountedSave;
         var previousIdx = data.CurrentFileIdx;
+        var previousCounter = counted?.SaveCounter ?? 0;
         try
         {
             data.CurrentFileIdx = Slot((long)previousIdx + 1, RotationLength(settings));
+            if (counted is not null)
+            {
+                counted.SaveCounter = previousCounter == long.MaxValue ? long.MaxValue : previousCounter + 1;
+            }
+
             data.ApplicationVersionAtLastSave = Application.Version;
             SaveFileWriter.Reach(SaveStep.Rotate);
             var path = GetFilePath(settings.fileName, data.CurrentFileIdx);
             data.OnBeforeSave();
             SaveFileWriter.Write(path, SaveJson.Serialize(record, Application.IsDevelopment));
         }
+        catch (UnreplaceableSlotException)
+        {
+            // The slot itself refuses the file, and would refuse every later save that aims at it again; the
+            // next save takes the next slot, so the bad one costs a single save.
+            RestoreCounter(counted, previousCounter);
+            throw;
+        }
         catch
         {
             // Nothing reached the disk, so the next save aims at the same slot and the rotation keeps its order.
             data.CurrentFileIdx = previousIdx;
+            RestoreCounter(counted, previousCounter);
             throw;
         }
     }
@@ -111,6 +134,7 @@ public static partial class SaveUtils
     public static void ResetAllData()
     {
         cache.Clear();
+        heldBack.Clear();
         DeleteDirectory(RootPath);
     }
 
@@ -135,9 +159,10 @@ public static partial class SaveUtils
     /// <summary>Forgets every live record; the files stay. Before any engine host there are none to forget.</summary>
     public static void Reset()
     {
-        if (EngineHost.CurrentOrNull is { } host)
+        if (EngineHost.CurrentOrNull is { } host && HostFeature.Find<SaveState>(host) is { } state)
         {
-            HostFeature.Find<SaveState>(host)?.Cache.Clear();
+            state.Cache.Clear();
+            state.HeldBack.Clear();
         }
     }
 
@@ -159,21 +184,30 @@ public static partial class SaveUtils
     {
         var settings = SettingsOf(typeof(T));
         var directory = GetDirectory(settings.fileName);
-        if (!Files.FolderExists(directory))
+        switch (Files.ProbeFolder(directory))
         {
-            Log.Info($"[Save] No save folder for {settings.fileName} yet; starting with a new record");
-            return null;
+            case FolderState.Missing:
+                Log.Info($"[Save] No save folder for {settings.fileName} yet; starting with a new record");
+                return null;
+            case FolderState.NotAFolder:
+                HoldBack<T>($"[Save] \"{directory}\" is not a folder, so the saves of {settings.fileName} cannot be read; playing on a new record that is not saved, and what stands there is kept as it is");
+                return null;
+            case FolderState.Unreachable:
+                HoldBack<T>($"[Save] The save folder \"{directory}\" cannot be reached (a file or a folder without access is in the way); playing on a new record that is not saved, so the files there are kept as they are");
+                return null;
         }
 
         var rotationLength = RotationLength(settings);
         List<string> files;
+        long highestCounter;
         try
         {
-            files = SaveFileOrder.NewestFirst(directory, settings.fileName, rotationLength);
+            var listed = StaleTemporaries.Remove(Files.ListFiles(directory), settings.fileName);
+            files = SaveFileOrder.NewestFirst(listed, settings.fileName, rotationLength, out highestCounter);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, $"[Save] The save folder of {settings.fileName} cannot be listed; starting with a new record, the files are kept as they are");
+            HoldBack<T>($"[Save] The save folder \"{directory}\" cannot be listed ({e.Message}); playing on a new record that is not saved, so the files there are kept as they are");
             return null;
         }
 
@@ -181,6 +215,8 @@ public static partial class SaveUtils
         {
             if (TryRead<T>(path, rotationLength) is { } record)
             {
+                // A later save must outrank every file in the folder, the unreadable ones too.
+                record.saveCounter = Math.Max(record.saveCounter, highestCounter);
                 return record;
             }
         }
@@ -188,7 +224,13 @@ public static partial class SaveUtils
         Log.Warning(files.Count == 0
             ? $"[Save] The save folder of {settings.fileName} holds no save files; starting with a new record"
             : $"[Save] None of the {files.Count} save files of {settings.fileName} could be read; starting with a new record, the files are kept as they are");
-        return null;
+        return new T { saveCounter = highestCounter };
+    }
+
+    private static void HoldBack<T>(string reason)
+    {
+        Log.Error(reason);
+        heldBack.Add(typeof(T));
     }
 
     private static T? TryRead<T>(string path, int rotationLength)
@@ -197,10 +239,15 @@ public static partial class SaveUtils
         try
         {
             // Read into a fresh record, so a file that fails half way changes nothing that is in use.
-            var record = SaveJson.Deserialize<T>(Files.ReadAllBytes(path, MaxFileLength))
-                ?? throw new InvalidDataException("the file holds no record");
+            var content = Files.ReadAllBytes(path, MaxFileLength);
+            var record = SaveJson.Deserialize<T>(content) ?? throw new InvalidDataException("the file holds no record");
             record.currentFileIdx = NormalisedSlot(record.currentFileIdx, rotationLength, path);
             record.OnAfterLoad();
+            if (SaveJson.TryPeek(content, out _, out var keys) && !SaveJson.HoldsAnyOwnField(typeof(T), keys))
+            {
+                Log.Warning($"[Save] {path} holds none of the fields of {typeof(T).Name}; it loads as a new record would start");
+            }
+
             return record;
         }
         catch (Exception e)
@@ -222,6 +269,14 @@ public static partial class SaveUtils
         }
 
         return normalised;
+    }
+
+    private static void RestoreCounter(ICountedSave? counted, long counter)
+    {
+        if (counted is not null)
+        {
+            counted.SaveCounter = counter;
+        }
     }
 
     private static int Slot(long index, int rotationLength)

@@ -4,7 +4,7 @@ namespace Korin.Save;
 /// Base of every save record; T is the record class itself. Its two fields are written ahead of the
 /// record's own, so every save file starts with them.
 /// </summary>
-public abstract class SerializedData<T> : ISerializedData
+public abstract class SerializedData<T> : ISerializedData, ICountedSave
     where T : SerializedData<T>
 {
     /// <summary>The application's version at the last save; kept for people reading the file, never read back.</summary>
@@ -12,6 +12,12 @@ public abstract class SerializedData<T> : ISerializedData
 
     /// <summary>The rotation slot the record was last written to.</summary>
     public int currentFileIdx;
+
+    /// <summary>
+    /// How many saves the record has been through, one more with each; the file with the highest count is the
+    /// newest, whatever the clock said when it was written. 0 in a new record and in files from before the count.
+    /// </summary>
+    public long saveCounter;
 
     string ISerializedData.ApplicationVersionAtLastSave
     {
@@ -22,6 +28,12 @@ public abstract class SerializedData<T> : ISerializedData
     {
         get => currentFileIdx;
         set => currentFileIdx = value;
+    }
+
+    long ICountedSave.SaveCounter
+    {
+        get => saveCounter;
+        set => saveCounter = value;
     }
 
     /// <summary>Called just before the record is written, after its version and slot were set.</summary>

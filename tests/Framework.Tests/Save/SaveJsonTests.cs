@@ -20,7 +20,7 @@ public sealed class SaveJsonTests : IDisposable
         SaveUtils.SaveAll();
 
         Assert.Equal(
-            """{"applicationVersionAtLastSave":"1.2.3","currentFileIdx":1,"name":"Ace","level":1,"money":5000000000,"tags":["first","second"],"cell":{"id":"gun","idx":3},"failOnLoad":false}""",
+            """{"applicationVersionAtLastSave":"1.2.3","currentFileIdx":1,"saveCounter":1,"name":"Ace","level":1,"money":5000000000,"tags":["first","second"],"cell":{"id":"gun","idx":3},"failOnLoad":false}""",
             File.ReadAllText(SaveUtils.GetFilePath("test_record", 1)));
     }
 
@@ -32,7 +32,7 @@ public sealed class SaveJsonTests : IDisposable
         SaveUtils.SaveAll();
 
         Assert.Equal(
-            """{"applicationVersionAtLastSave":"1.2.3","currentFileIdx":0,"baseValue":1,"ownValue":2}""",
+            """{"applicationVersionAtLastSave":"1.2.3","currentFileIdx":0,"saveCounter":1,"baseValue":1,"ownValue":2}""",
             File.ReadAllText(SaveUtils.GetFilePath("layered", 0)));
     }
 
