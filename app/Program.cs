@@ -22,14 +22,16 @@ internal static class Program
             return 0;
         }
 
+        // Named in the error as asked for, so a failing default folder shows its path, not an empty name.
+        var requestedDirectory = DataDirectory.Requested(options.DataDirectory);
         string dataDirectory;
         try
         {
-            dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+            dataDirectory = DataDirectory.Resolve(requestedDirectory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"EmberWings: cannot use data folder '{options.DataDirectory}': {e.Message}");
+            Console.Error.WriteLine($"EmberWings: cannot use data folder '{requestedDirectory}': {e.Message}");
             return 2;
         }
 

@@ -32,8 +32,8 @@ internal static class GameStart
     public static string SceneName(AppOptions options) => options.Scene ?? GameScenes.First;
 
     /// <summary>
-    /// Turns Ctrl+C and a polite kill into a quit request, so the run ends at a frame boundary and the auto-save
-    /// writes, instead of the process dying with the player's progress unsaved.
+    /// Turns Ctrl+C, a polite kill and a closed terminal into a quit request, so the run ends at a frame boundary
+    /// and the auto-save writes, instead of the process dying with the player's progress unsaved.
     /// </summary>
     public static IDisposable ListenForStopSignals(EngineHost host) => new StopSignals(host);
 
@@ -49,7 +49,12 @@ internal static class GameStart
                 host.RequestQuit();
             }
 
-            registrations = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
+            registrations =
+            [
+                PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop),
+                PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop),
+                PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop),
+            ];
         }
 
         public void Dispose()

@@ -1,5 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game;
+using Korin.Save;
 
 namespace EmberWings.App;
 
@@ -21,6 +23,9 @@ internal static class TestScene
 
     public static void Build(Scene scene)
     {
+        // The game's boot loads the player record before anything else; until it exists this scene stands in, so
+        // a run has the live record that the auto-save writes when it ends.
+        SaveUtils.Load<PlayerData>();
         var ground = BuildTerrain();
         BuildPlane(ground);
         BuildCameras(ground);

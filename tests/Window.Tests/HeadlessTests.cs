@@ -12,6 +12,31 @@ public sealed class HeadlessTests
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains("[Headless] ran 5 frames", game.StandardError);
         Assert.True(Directory.Exists(data), "the data folder is created");
+        if (!OperatingSystem.IsWindows())
+        {
+            // Saves are the player's own: every folder the game makes is open to the user alone.
+            foreach (var folder in new[] { data, Path.Combine(data, "KorinGames"), Path.Combine(data, "KorinGames", "player_data") })
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            }
+        }
+    }
+
+    [SkippableFact]
+    public void ADefaultDataFolderThatCannotBeMadeIsNamedInTheError()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the user's data folder follows XDG_DATA_HOME on Linux only");
+        using var dir = new TempDirectory();
+        var blocker = Path.Combine(dir.Path, "a file");
+        File.WriteAllText(blocker, "in the way");
+        var dataHome = Path.Combine(blocker, "data");
+        using var game = GameProcess.Start(
+            ["--headless", "--frames", "1"],
+            removeDisplay: true,
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = dataHome });
+
+        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains($"EmberWings: cannot use data folder '{Path.Combine(dataHome, "EmberWings")}'", game.StandardError);
     }
 
     [Fact]
@@ -30,19 +55,24 @@ public sealed class HeadlessTests
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public void AStopSignalEndsTheRunAtAFrameBoundaryAndCleanly(string signal)
+    [InlineData("HUP")] // the terminal the game was started from was closed
+    public void AStopSignalEndsTheRunAtAFrameBoundaryAndTheAutoSaveWrites(string signal)
     {
         // The quit request is what lets the auto-save write; a process that just dies keeps nothing.
         using var dir = new TempDirectory();
         using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", dir.Path], removeDisplay: true);
         Assert.True(game.WaitForError("[Smoke] test scene ready", TimeSpan.FromSeconds(60)), game.StandardError);
         Thread.Sleep(300);
+        var save = Path.Combine(dir.Path, "KorinGames", "player_data", "player_data_1.data");
+        Assert.False(File.Exists(save));
 
         game.Signal(signal);
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Matches(@"\[Headless\] ran \d+ frames", game.StandardError);
         Assert.DoesNotContain("ran 100000000 frames", game.StandardError);
+        Assert.True(File.Exists(save), game.StandardError);
+        Assert.Contains("\"currentFileIdx\":1,\"saveCounter\":1,", File.ReadAllText(save), StringComparison.Ordinal);
     }
 
     [Fact]
