@@ -91,7 +91,7 @@ public static partial class SaveUtils
         var settings = SettingsOf(record.GetType());
         if (heldBack.Contains(record.GetType()))
         {
-            Log.Warning($"[Save] {record.GetType().Name} is not saved: its save folder could not be read at start-up, and this new record must not replace what is there");
+            Log.Warning($"[Save] {record.GetType().Name} is not saved: its save folder could not be read when it was loaded, and this new record must not take the place of what is there");
             return;
         }
 

@@ -73,7 +73,7 @@ public sealed class PlayerDataTests : IDisposable
         using var file = JsonDocument.Parse(File.ReadAllText(SaveUtils.GetFilePath("player_data", 1)));
         Assert.Equal(
             [
-                "applicationVersionAtLastSave", "currentFileIdx", "soundOn", "musicOn", "vibrationOn", "lastUnlockedLevel", "currency",
+                "applicationVersionAtLastSave", "currentFileIdx", "saveCounter", "soundOn", "musicOn", "vibrationOn", "lastUnlockedLevel", "currency",
                 "currentPlaneId", "ownedPlaneIds", "mergeCells", "equipCells", "numberOfItemsPurchased", "dailyRewardNumberOfWatchedRewarded",
             ],
             file.RootElement.EnumerateObject().Select(p => p.Name));
