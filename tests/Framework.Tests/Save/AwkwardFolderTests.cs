@@ -9,7 +9,6 @@ namespace Framework.Tests.Save;
 /// taken away, pipes, empty records and the leftovers of killed saves. Each case lays out its files, loads,
 /// saves, and checks what loaded, what was written and that nothing else on disk changed.
 /// </summary>
-[Collection(SaveStateCollection.Name)]
 public sealed class AwkwardFolderTests : IDisposable
 {
     private const string Folder = "KorinGames/test_record/";
