@@ -83,6 +83,12 @@ public sealed class WindowHost
             {
                 if (RL.WindowShouldClose() || app.WantsToClose)
                 {
+                    // What the quit notification does (the auto-save writing the player's record) is no frame's work.
+                    if (allocatedAtEnd < 0)
+                    {
+                        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                    }
+
                     app.CloseRequested();
                     // A run without a frame count ends here, and its last frame is the one still on screen.
                     if (!screenshotWritten && options.ScreenshotPath is { } closingPath)
