@@ -98,7 +98,9 @@ internal sealed class AnimationBinding(AnimatedProperty property, Transform? tar
     {
         if (alpha is null || alpha is Behaviour { IsDestroyed: true })
         {
-            alpha = t.SceneObject.GetBehaviour<IAnimatableAlpha>();
+            // A panel group fades everything below it, which is what a reveal or hide means; a graphic on the same
+            // object would fade only itself.
+            alpha = (IAnimatableAlpha?)t.SceneObject.GetBehaviour<PanelGroup>() ?? t.SceneObject.GetBehaviour<IAnimatableAlpha>();
         }
 
         return alpha;

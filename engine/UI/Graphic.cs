@@ -3,7 +3,7 @@ using System.Numerics;
 namespace EmberWings.Engine;
 
 /// <summary>Something drawn in a rectangle of a canvas, with a colour; it is what pointer hits land on.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IAnimatableAlpha
 {
     private Color color = Color.White;
 
@@ -11,6 +11,13 @@ public abstract class Graphic : Behaviour
     {
         get => color;
         set => color = value;
+    }
+
+    // An alpha clip on a lone graphic fades its own colour; a panel group on the same object takes the clip instead.
+    float IAnimatableAlpha.AnimatedAlpha
+    {
+        get => color.A;
+        set => color = color.WithAlpha(float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Whether the pointer can hit this graphic; decoration over buttons switches it off.</summary>

@@ -5,7 +5,7 @@ namespace EmberWings.Engine;
 /// react, and whether they take pointer hits at all (a group that does not block is transparent to the pointer).
 /// </summary>
 [OnePerObject]
-public sealed class PanelGroup : Behaviour
+public sealed class PanelGroup : Behaviour, IAnimatableAlpha
 {
     private float alpha = 1f;
 
@@ -14,6 +14,12 @@ public sealed class PanelGroup : Behaviour
     {
         get => alpha;
         set => alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    float IAnimatableAlpha.AnimatedAlpha
+    {
+        get => Alpha;
+        set => Alpha = value;
     }
 
     public bool Interactable { get; set; } = true;

@@ -11,7 +11,7 @@ namespace EmberWings.Engine;
 /// taken into the anchored position on the next read or layout.
 /// </summary>
 [OnePerObject]
-public sealed class RectTransform : Behaviour
+public sealed class RectTransform : Behaviour, IAnimatableScale
 {
     private Vector2 anchorMin = new(0.5f);
     private Vector2 anchorMax = new(0.5f);
@@ -105,6 +105,12 @@ public sealed class RectTransform : Behaviour
     }
 
     public Vector3 LocalScale
+    {
+        get => Transform.LocalScale;
+        set => Transform.LocalScale = value;
+    }
+
+    Vector3 IAnimatableScale.AnimatedScale
     {
         get => Transform.LocalScale;
         set => Transform.LocalScale = value;
