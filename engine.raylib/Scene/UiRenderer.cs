@@ -120,13 +120,15 @@ internal sealed class UiRenderer
 
     private void DrawImage(Image image, Rect screen, float scale, float alpha)
     {
-        var color = image.Color;
-        if (!(color.A * alpha > 0f))
+        // The draw colour already carries the button look and the panel groups' alpha.
+        var color = image.DrawColor;
+        alpha = 1f;
+        if (!(color.A > 0f))
         {
             return;
         }
 
-        var sprite = image.Sprite;
+        var sprite = image.DrawSprite;
         if (image.Fill == ImageFill.Radial)
         {
             var first = sprite is { Shapes.Count: > 0 } ? sprite.Shapes[0] : null;

@@ -291,6 +291,21 @@ public sealed class EventSystem
         return false;
     }
 
+    /// <summary>Whether a pointer is held down on <paramref name="clickHandler"/> and has not started a drag.</summary>
+    internal bool IsPressing(Behaviour clickHandler)
+    {
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            var pointer = pointers[i];
+            if (pointer.IsPressed && !pointer.IsDragging && ReferenceEquals(pointer.ClickHandler, clickHandler))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static Behaviour? FindHandler<T>(Graphic? from)
         where T : class
     {

@@ -7,6 +7,11 @@ public abstract class Graphic : Behaviour, IAnimatableAlpha
 {
     private Color color = Color.White;
 
+    // The button whose look this graphic shows. Asked for on every draw, so a button added or retargeted later is
+    // found without either side having to tell the other; a still interface finds the cached one at once.
+    [NonSerialized]
+    private Button? lookOwner;
+
     public Color Color
     {
         get => color;
@@ -30,8 +35,31 @@ public abstract class Graphic : Behaviour, IAnimatableAlpha
     /// <summary>The product of the alphas of the enabled panel groups on this object and above it.</summary>
     public float InheritedAlpha => PanelGroup.AlphaAt(Transform);
 
-    /// <summary>The colour to draw with: <see cref="Color"/> with its alpha multiplied by <see cref="InheritedAlpha"/>.</summary>
-    public Color DrawColor => color.WithAlpha(color.A * InheritedAlpha);
+    /// <summary>
+    /// The colour to draw with: <see cref="Color"/> tinted by the look of the button it shows (pressed, disabled),
+    /// with its alpha multiplied by <see cref="InheritedAlpha"/>.
+    /// </summary>
+    public Color DrawColor
+    {
+        get
+        {
+            var tinted = LookOwner() is { } button ? color * button.CurrentTint : color;
+            return tinted.WithAlpha(tinted.A * InheritedAlpha);
+        }
+    }
+
+    internal Button? LookOwner()
+    {
+        if (lookOwner is { IsActiveAndEnabled: true } cached && ReferenceEquals(cached.Target, this))
+        {
+            return cached;
+        }
+
+        lookOwner = SceneObject.GetBehaviour<Button>() is { IsActiveAndEnabled: true, TargetGraphic: null } own && ReferenceEquals(own.Target, this) ? own : null;
+        return lookOwner;
+    }
+
+    internal void ShowLookOf(Button button) => lookOwner = button;
 
     /// <summary>Whether the pointer at this screen point hits the graphic; the canvas's camera is passed in.</summary>
     protected internal virtual bool HitsAt(Vector2 screenPoint, IUiCamera? camera) => RectTransform.ContainsScreenPoint(screenPoint, camera);
