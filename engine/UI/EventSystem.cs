@@ -261,7 +261,7 @@ public sealed class EventSystem
             return null;
         }
 
-        var clipped = obj.GetBehaviour<Mask>() is { Enabled: true } mask && !mask.RectTransform.ContainsScreenPoint(point, camera);
+        var clipped = obj.GetBehaviour<Mask>() is { Enabled: true } mask && !mask.ContainsScreenPoint(point, camera);
         if (!clipped)
         {
             for (var i = t.ChildCount - 1; i >= 0; i--)

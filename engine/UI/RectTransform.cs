@@ -166,6 +166,21 @@ public sealed class RectTransform : Behaviour, IAnimatableScale
         corners[3] = Vector3.Transform(new Vector3(r.X + r.Width, r.Y, 0f), m);
     }
 
+    /// <summary>The rectangle's corners on the screen as drawn (through the camera, or 1:1 without one), turned with it.</summary>
+    public UiQuad GetScreenQuad(IUiCamera? camera)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        GetWorldCorners(corners);
+        Span<Vector2> screen = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var p = camera is null ? corners[i] : camera.WorldToScreenPoint(corners[i]);
+            screen[i] = new Vector2(p.X, p.Y);
+        }
+
+        return new UiQuad(screen[0], screen[1], screen[2], screen[3]);
+    }
+
     /// <summary>The screen-space bounds of the rectangle as drawn (through the camera, or 1:1 without one).</summary>
     public Rect GetScreenRect(IUiCamera? camera)
     {
