@@ -7,8 +7,9 @@ namespace EmberWings.App;
 
 /// <summary>
 /// A small scene of engine objects that opens until the game's own first scene exists: hills with a collider, a
-/// parked plane, a sun, sky and fog, a minimap camera, and a panel with a title and a button. The window smoke
-/// test knows where the panel and the button lie at 540 x 960; keep the two in step when changing the layout.
+/// parked plane, a sun, sky and fog, a minimap camera shown in a round-cornered frame, a turned sign with a
+/// turned label, a wrapped note, and a panel with a title and a button. The window smoke test knows where the
+/// panel, the button, the sign and the note lie at 540 x 960; keep the two in step when changing the layout.
 /// </summary>
 internal static class TestScene
 {
@@ -16,10 +17,14 @@ internal static class TestScene
 
     private const string MinimapCameraName = "Minimap Camera";
 
+    /// <summary>The sign's turn about its centre, in degrees anticlockwise.</summary>
+    public const float SignDegrees = 15f;
+
     private static readonly Color sky = Color.FromBytes(150, 200, 235);
     private static readonly Color panel = Color.FromBytes(36, 48, 82);
     private static readonly Color buttonIdle = Color.FromBytes(236, 120, 40);
     private static readonly Color buttonClicked = Color.FromBytes(70, 176, 96);
+    private static readonly Color sign = Color.FromBytes(255, 198, 92);
 
     public static void Build(Scene scene)
     {
@@ -28,9 +33,9 @@ internal static class TestScene
         SaveUtils.Load<PlayerData>();
         var ground = BuildTerrain();
         BuildPlane(ground);
-        BuildCameras(ground);
+        var minimap = BuildCameras(ground);
         BuildLightAndSky();
-        BuildInterface();
+        BuildInterface(minimap);
         Log.Info("[Smoke] test scene ready");
     }
 
@@ -71,7 +76,8 @@ internal static class TestScene
         plane.AddBehaviour<KeyPressReport>();
     }
 
-    private static void BuildCameras(float ground)
+    /// <returns>The target the minimap camera draws into.</returns>
+    private static RenderTarget BuildCameras(float ground)
     {
         var main = new SceneObject("Main Camera");
         main.Transform.Position = new Vector3(0f, ground + 24f, 0f);
@@ -81,7 +87,7 @@ internal static class TestScene
         camera.FarClip = 600f;
         camera.IsMain = true;
 
-        // Straight down over the parked plane; the interface's minimap image shows it by this object's name.
+        // Straight down over the parked plane, into the target the interface's minimap picture shows.
         var overhead = new SceneObject(MinimapCameraName);
         overhead.Transform.Position = new Vector3(0f, ground + 70f, 28f);
         overhead.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
@@ -90,6 +96,7 @@ internal static class TestScene
         minimap.FarClip = 200f;
         minimap.BackgroundColor = Color.FromBytes(30, 40, 60);
         minimap.RenderTarget = new RenderTarget(160, 160);
+        return minimap.RenderTarget;
     }
 
     private static void BuildLightAndSky()
@@ -107,7 +114,7 @@ internal static class TestScene
         settings.AmbientColor = new Color(0.42f, 0.45f, 0.52f);
     }
 
-    private static void BuildInterface()
+    private static void BuildInterface(RenderTarget minimap)
     {
         var canvas = Canvas.Create("Interface");
         canvas.SceneObject.AddBehaviour<CanvasScaler>().ReferenceResolution = new Vector2(540f, 960f);
@@ -149,15 +156,45 @@ internal static class TestScene
             buttonLabel.Text = "Clicked!";
         });
 
-        // The minimap: the overhead camera's picture clipped by a mask, under a border.
+        // The minimap: the overhead camera's picture clipped by a round-cornered mask, under a border.
         var frame = Place(RectTransform.Create("Minimap", root), 370f, 790f, 150f, 150f);
-        frame.SceneObject.AddBehaviour<Mask>();
-        var picture = Place(RectTransform.Create("Minimap Picture", frame), 0f, 0f, 150f, 150f).SceneObject.AddBehaviour<Image>();
-        picture.Sprite = new Sprite(MinimapCameraName);
+        frame.SceneObject.AddBehaviour<Mask>().CornerRadius = 28f;
+        var picture = Place(RectTransform.Create("Minimap Picture", frame), 0f, 0f, 150f, 150f).SceneObject.AddBehaviour<RenderTargetImage>();
+        picture.Target = minimap;
         var border = Place(RectTransform.Create("Minimap Border", frame), 0f, 0f, 150f, 150f).SceneObject.AddBehaviour<Image>();
-        border.Sprite = Sprite.RoundedPanel("Minimap Border", 0f, outline: 5f);
+        border.Sprite = Sprite.RoundedPanel("Minimap Border", 28f, outline: 5f);
         border.Color = panel;
         border.RaycastTarget = false;
+
+        BuildSignAndNote(root);
+    }
+
+    // A sign turned about its centre, its label turning with it, and a note whose text wraps in its panel.
+    private static void BuildSignAndNote(RectTransform root)
+    {
+        var signRect = Place(RectTransform.Create("Sign", root), 50f, 820f, 180f, 60f);
+        signRect.Pivot = new Vector2(0.5f);
+        signRect.AnchoredPosition = new Vector2(140f, 850f);
+        signRect.LocalRotation = Rotations.Euler(0f, 0f, SignDegrees);
+        var signImage = signRect.SceneObject.AddBehaviour<Image>();
+        signImage.Sprite = Sprite.RoundedPanel("Sign", 12f);
+        signImage.Color = sign;
+        var signLabel = Place(RectTransform.Create("Sign Label", signRect), 0f, 0f, 180f, 60f).SceneObject.AddBehaviour<TextLabel>();
+        signLabel.Text = "Turned!";
+        signLabel.FontSize = 30f;
+        signLabel.Color = panel;
+
+        var noteRect = Place(RectTransform.Create("Note", root), 30f, 640f, 250f, 120f);
+        var noteImage = noteRect.SceneObject.AddBehaviour<Image>();
+        noteImage.Sprite = Sprite.RoundedPanel("Note", 10f);
+        noteImage.Color = panel.WithAlpha(0.85f);
+        var noteText = Place(RectTransform.Create("Note Text", noteRect), 12f, 8f, 226f, 104f).SceneObject.AddBehaviour<TextLabel>();
+        noteText.Text = "A long line of briefing text wraps inside its panel, word by word.";
+        noteText.Font = FontFace.Regular;
+        noteText.FontSize = 20f;
+        noteText.Alignment = UiAlignment.UpperLeft;
+        noteText.Overflow = TextOverflow.Clip;
+        noteText.Color = Color.White;
     }
 
     /// <summary>Pins a rectangle by its bottom-left corner to its parent's bottom-left corner.</summary>

@@ -11,17 +11,18 @@ internal sealed class OverlayRenderer
     private static readonly RaylibColor boxFill = new(20, 22, 28, 200);
     private static readonly RaylibColor buttonFill = new(62, 68, 84, 230);
     private static readonly RaylibColor buttonEdge = new(150, 160, 185, 255);
-    private static readonly RaylibColor textColor = new(240, 242, 248, 255);
+    private static readonly EmberWings.Engine.Color textColor = EmberWings.Engine.Color.FromBytes(240, 242, 248);
 
     private readonly ShapePainter shapes = new();
+    private readonly MeshPainter painter = new();
     private readonly TextPainter text;
 
-    public OverlayRenderer(UiFont font) => text = new TextPainter(font);
+    public OverlayRenderer(UiFont font) => text = new TextPainter(font, painter);
 
     public void Draw(EngineHost host, int screenHeight)
     {
         shapes.ScreenHeight = screenHeight;
-        text.ScreenHeight = screenHeight;
+        painter.ScreenHeight = screenHeight;
         var commands = host.Overlay.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
@@ -33,15 +34,15 @@ internal sealed class OverlayRenderer
             {
                 case OverlayCommandKind.Box:
                     shapes.Rectangle(rect, boxFill);
-                    text.Draw(command.Text, null, textColor, 1f, rect, size, UiAlignment.MiddleCenter);
+                    text.Draw(command.Text, null, textColor, rect, size, UiAlignment.MiddleCenter);
                     break;
                 case OverlayCommandKind.Button:
                     shapes.RoundedRectangle(rect, 4f * command.Scale.Y, 0f, buttonFill);
                     shapes.RoundedRectangle(rect, 4f * command.Scale.Y, MathF.Max(1f, command.Scale.Y), buttonEdge);
-                    text.Draw(command.Text, null, textColor, 1f, rect, size, UiAlignment.MiddleCenter);
+                    text.Draw(command.Text, null, textColor, rect, size, UiAlignment.MiddleCenter);
                     break;
                 default:
-                    text.Draw(command.Text, null, textColor, 1f, rect, size, UiAlignment.UpperLeft);
+                    text.Draw(command.Text, null, textColor, rect, size, UiAlignment.UpperLeft);
                     break;
             }
         }

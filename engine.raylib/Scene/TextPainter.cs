@@ -3,112 +3,141 @@ using Raylib_cs;
 
 namespace EmberWings.Engine.Raylib;
 
-using RaylibColor = Raylib_cs.Color;
+using EngineColor = EmberWings.Engine.Color;
 
 /// <summary>
-/// Lays text out glyph by glyph with the interface font, so coloured runs and alignment need no substrings and a
-/// still label costs no allocation. Lines break at line feeds only.
+/// Draws laid-out text glyph by glyph as textured quads mapped through the text's rectangle, so text turns with
+/// its rectangle and is cut by masks like any shape. Glyphs sit where the engine's font metrics put them, each
+/// centred on the advance the metrics give it, so the lines wrap and align in the window as they do headless.
+/// Coloured runs need no substrings and a still label costs no allocation.
 /// </summary>
 internal sealed class TextPainter
 {
-    private const float LineSpacing = 1.15f;
-
     private readonly UiFont font;
+    private readonly MeshPainter painter;
+    private readonly UiMesh ownMesh = new();
+    private readonly List<TextLine> lines = [];
 
-    public TextPainter(UiFont font) => this.font = font;
-
-    public int ScreenHeight { get; set; }
-
-    /// <summary>Draws <paramref name="text"/> aligned in <paramref name="box"/> (engine screen, y up).</summary>
-    /// <param name="runs">Colours per stretch; characters outside every run, or in a run without a colour, take <paramref name="color"/>.</param>
-    /// <param name="alpha">Multiplies the alpha of every run's colour.</param>
-    public void Draw(string text, IReadOnlyList<TextRun>? runs, RaylibColor color, float alpha, Rect box, float size, UiAlignment alignment)
+    public TextPainter(UiFont font, MeshPainter painter)
     {
-        if (text.Length == 0 || !(size >= 1f) || (color.A == 0 && runs is null))
+        this.font = font;
+        this.painter = painter;
+    }
+
+    /// <summary>A label as it stands: its lines, colours, face and overflow, into <paramref name="mesh"/> under its current clip.</summary>
+    public void Draw(TextLabel label, IUiCamera? camera, UiMesh mesh)
+    {
+        var color = label.DrawColor;
+        var runs = label.Runs;
+        if ((!(color.A > 0f) && runs.Count == 0) || !UiGeometry.TryGetQuad(label, camera, out var quad, out _))
         {
             return;
         }
 
-        var lines = 1;
-        for (var i = 0; i < text.Length; i++)
+        var box = label.RectTransform.Size;
+        var clip = label.Overflow == TextOverflow.Clip;
+        if (clip)
         {
-            if (text[i] == '\n')
-            {
-                lines++;
-            }
+            Span<Vector2> corners = [quad.BottomLeft, quad.TopLeft, quad.TopRight, quad.BottomRight];
+            mesh.PushClip(corners);
         }
 
-        var lineHeight = size * LineSpacing;
-        var blockHeight = (lines - 1) * lineHeight + size;
-        var (column, row) = Split(alignment);
-        // Window y of the first line's top: y down from the top of the box.
-        var boxTop = ScreenHeight - (box.Y + box.Height);
-        var top = row switch
+        mesh.Clear();
+        Build(mesh, label.PlainText, label.Lines, runs, color, label.InheritedAlpha, quad, box, label.FontSize, label.Font);
+        if (clip)
         {
-            0 => boxTop,
-            1 => boxTop + ((box.Height - blockHeight) * 0.5f),
-            _ => boxTop + box.Height - blockHeight,
-        };
+            mesh.PopClip();
+        }
 
+        painter.Draw(mesh, font.For(label.Font).Texture.Id);
+    }
+
+    /// <summary>
+    /// A plain text in an unturned box of engine screen pixels, for the overlay and world texts: bold, lines broken
+    /// at line feeds only. A box of no size aligns the text about its corner.
+    /// </summary>
+    public void Draw(string text, IReadOnlyList<TextRun>? runs, EngineColor color, Rect box, float size, UiAlignment alignment)
+    {
+        if (text.Length == 0 || !(size >= 1f))
+        {
+            return;
+        }
+
+        TextLayout.Layout(text, FontFace.Bold, size, box.Size, alignment, wordWrap: false, lines);
+        ownMesh.Reset();
+
+        // One unit a pixel, counted from the box's top-left corner, so an empty box places text as well as any.
+        var pixel = UiQuad.FromRect(new Rect(box.X, box.Y + box.Height - 1f, 1f, 1f));
+        Build(ownMesh, text, lines, runs, color, 1f, pixel, Vector2.One, size, FontFace.Bold);
+        painter.Draw(ownMesh, font.Font.Texture.Id);
+    }
+
+    private unsafe void Build(UiMesh mesh, string text, IReadOnlyList<TextLine> laidOut, IReadOnlyList<TextRun>? runs, EngineColor color, float alpha, in UiQuad quad, Vector2 box, float size, FontFace face)
+    {
+        if (!(box.X > 0f && box.Y > 0f) || !(size > 0f))
+        {
+            return;
+        }
+
+        var f = font.For(face);
+        var scale = size / f.BaseSize;
+        var padding = f.GlyphPadding;
+        var atlas = new Vector2(f.Texture.Width, f.Texture.Height);
+
+        // Glyph corners snap to whole pixels on an unturned rectangle, which keeps small text crisp.
+        var snap = quad.BottomLeft.Y == quad.BottomRight.Y && quad.BottomLeft.X == quad.TopLeft.X;
+        var pixelsPerUnit = quad.Height / box.Y;
+        Span<UiVertex> glyph = stackalloc UiVertex[4];
         var run = 0;
-        var start = 0;
-        for (var line = 0; line < lines; line++)
+        for (var l = 0; l < laidOut.Count; l++)
         {
-            var end = text.IndexOf('\n', start);
-            if (end < 0)
+            var line = laidOut[l];
+            var pen = line.X;
+            for (var i = line.Start; i < line.End; i++)
             {
-                end = text.Length;
-            }
+                var c = text[i];
+                var advance = face.Advance(c, size);
+                var glyphColor = ColorAt(i, runs, ref run, color, alpha);
+                if (c > ' ' && glyphColor.A > 0f)
+                {
+                    var index = RL.GetGlyphIndex(f, c);
+                    var info = f.Glyphs[index];
+                    var rec = f.Recs[index];
+                    var own = (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) * scale;
 
-            var width = Measure(text, start, end, size);
-            var x = column switch
-            {
-                0 => box.X,
-                1 => box.X + ((box.Width - width) * 0.5f),
-                _ => box.X + box.Width - width,
-            };
-            DrawLine(text, start, end, new Vector2(x, top + (line * lineHeight)), size, runs, ref run, color, alpha);
-            start = end + 1;
+                    // The glyph's box in the rectangle's units, y down from its top edge.
+                    var x0 = pen + ((advance - own) * 0.5f) + ((info.OffsetX - padding) * scale);
+                    var y0 = line.Top + ((info.OffsetY - padding) * scale);
+                    var w = (rec.Width + (2f * padding)) * scale;
+                    var h = (rec.Height + (2f * padding)) * scale;
+                    var uv0 = new Vector2(rec.X - padding, rec.Y - padding) / atlas;
+                    var uv1 = new Vector2(rec.X + rec.Width + padding, rec.Y + rec.Height + padding) / atlas;
+
+                    var topLeft = quad.Map(Fraction(x0, y0, box));
+                    var shift = snap ? new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)) - topLeft : Vector2.Zero;
+                    if (snap && pixelsPerUnit > 0f)
+                    {
+                        // Whole-pixel glyph sizes too, so neighbours keep their spacing after snapping.
+                        w = MathF.Max(1f, MathF.Round(w * pixelsPerUnit)) / pixelsPerUnit;
+                        h = MathF.Max(1f, MathF.Round(h * pixelsPerUnit)) / pixelsPerUnit;
+                    }
+
+                    glyph[0] = new UiVertex(quad.Map(Fraction(x0, y0 + h, box)) + shift, new Vector2(uv0.X, uv1.Y), glyphColor);
+                    glyph[1] = new UiVertex(quad.Map(Fraction(x0 + w, y0 + h, box)) + shift, uv1, glyphColor);
+                    glyph[2] = new UiVertex(quad.Map(Fraction(x0 + w, y0, box)) + shift, new Vector2(uv1.X, uv0.Y), glyphColor);
+                    glyph[3] = new UiVertex(topLeft + shift, uv0, glyphColor);
+                    mesh.AddPolygon(glyph);
+                }
+
+                pen += advance;
+            }
         }
     }
 
-    /// <summary>Width in pixels of text[start..end) at <paramref name="size"/>.</summary>
-    public float Measure(string text, int start, int end, float size)
-    {
-        var scale = size / font.Font.BaseSize;
-        var spacing = Spacing(size);
-        var width = 0f;
-        for (var i = start; i < end; i++)
-        {
-            width += Advance(text[i], scale);
-            if (i + 1 < end)
-            {
-                width += spacing;
-            }
-        }
+    // A point in the rectangle's units, y down from its top, as fractions of the rectangle (y up).
+    private static Vector2 Fraction(float x, float yDown, Vector2 box) => new(x / box.X, 1f - (yDown / box.Y));
 
-        return width;
-    }
-
-    private void DrawLine(string text, int start, int end, Vector2 topLeft, float size, IReadOnlyList<TextRun>? runs, ref int run, RaylibColor color, float alpha)
-    {
-        var scale = size / font.Font.BaseSize;
-        var spacing = Spacing(size);
-        var x = topLeft.X;
-        for (var i = start; i < end; i++)
-        {
-            var c = text[i];
-            var glyphColor = ColorAt(i, runs, ref run, color, alpha);
-            if (c != ' ' && c != '\t' && glyphColor.A > 0)
-            {
-                RL.DrawTextCodepoint(font.Font, c, new Vector2(MathF.Round(x), MathF.Round(topLeft.Y)), size, glyphColor);
-            }
-
-            x += Advance(c, scale) + spacing;
-        }
-    }
-
-    private static RaylibColor ColorAt(int index, IReadOnlyList<TextRun>? runs, ref int run, RaylibColor color, float alpha)
+    private static EngineColor ColorAt(int index, IReadOnlyList<TextRun>? runs, ref int run, EngineColor color, float alpha)
     {
         if (runs is not null)
         {
@@ -120,33 +149,10 @@ internal sealed class TextPainter
 
             if (run < runs.Count && runs[run].Start <= index && runs[run].Color is { } own)
             {
-                return RendererColor.From(own, alpha);
+                return own.WithAlpha(own.A * alpha);
             }
         }
 
-        return RendererColor.WithAlpha(color, alpha);
+        return color;
     }
-
-    private unsafe float Advance(char c, float scale)
-    {
-        var f = font.Font;
-        var index = RL.GetGlyphIndex(f, c);
-        var advance = f.Glyphs[index].AdvanceX;
-        return (advance != 0 ? advance : f.Recs[index].Width) * scale;
-    }
-
-    private static float Spacing(float size) => size / 20f;
-
-    private static (int Column, int Row) Split(UiAlignment alignment) => alignment switch
-    {
-        UiAlignment.UpperLeft => (0, 0),
-        UiAlignment.UpperCenter => (1, 0),
-        UiAlignment.UpperRight => (2, 0),
-        UiAlignment.MiddleLeft => (0, 1),
-        UiAlignment.MiddleCenter => (1, 1),
-        UiAlignment.MiddleRight => (2, 1),
-        UiAlignment.LowerLeft => (0, 2),
-        UiAlignment.LowerCenter => (1, 2),
-        _ => (2, 2),
-    };
 }

@@ -1,9 +1,11 @@
+using System.Numerics;
+
 namespace EmberWings.Engine.Raylib;
 
-using RaylibColor = Raylib_cs.Color;
+using EngineColor = EmberWings.Engine.Color;
 
 /// <summary>
-/// The tutorial tint: its rectangle filled in horizontal bands, each leaving out the stretches that the holes
+/// The tutorial tint, as triangles of its screen box: filled in horizontal bands, each leaving out the stretches that the holes
 /// cover at that height. Rectangular holes need one band per edge; elliptic ones are followed in thin bands.
 /// </summary>
 internal sealed class TintPainter
@@ -19,9 +21,9 @@ internal sealed class TintPainter
     private readonly float[] spanStarts = new float[MaxHoles];
     private readonly float[] spanEnds = new float[MaxHoles];
 
-    public void Draw(ShapePainter shapes, CutoutTint tint, Rect area, IUiCamera? camera, RaylibColor color)
+    public void Draw(UiMesh mesh, CutoutTint tint, Rect area, IUiCamera? camera, EngineColor color)
     {
-        if (color.A == 0 || area.Width <= 0f || area.Height <= 0f)
+        if (!(color.A > 0f) || area.Width <= 0f || area.Height <= 0f)
         {
             return;
         }
@@ -35,7 +37,7 @@ internal sealed class TintPainter
                 continue;
             }
 
-            var r = ScissorStack.Intersect(holeRect.GetScreenRect(camera), area);
+            var r = Intersect(holeRect.GetScreenRect(camera), area);
             if (r.Width > 0f && r.Height > 0f)
             {
                 holeRects[count] = r;
@@ -71,12 +73,12 @@ internal sealed class TintPainter
                 next = MathF.Min(next, y + EllipseBand);
             }
 
-            Band(shapes, area, y, next, count, color);
+            Band(mesh, area, y, next, count, color);
             y = next;
         }
     }
 
-    private void Band(ShapePainter shapes, Rect area, float y0, float y1, int count, RaylibColor color)
+    private void Band(UiMesh mesh, Rect area, float y0, float y1, int count, EngineColor color)
     {
         var middle = (y0 + y1) * 0.5f;
         var spans = 0;
@@ -116,7 +118,7 @@ internal sealed class TintPainter
         {
             if (spanStarts[s] > x)
             {
-                shapes.Rectangle(new Rect(x, y0, spanStarts[s] - x, y1 - y0), color);
+                Fill(mesh, new Rect(x, y0, spanStarts[s] - x, y1 - y0), color);
             }
 
             x = MathF.Max(x, spanEnds[s]);
@@ -124,7 +126,22 @@ internal sealed class TintPainter
 
         if (x < area.X + area.Width)
         {
-            shapes.Rectangle(new Rect(x, y0, area.X + area.Width - x, y1 - y0), color);
+            Fill(mesh, new Rect(x, y0, area.X + area.Width - x, y1 - y0), color);
+        }
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Min(a.Max, b.Max);
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
+    }
+
+    private static void Fill(UiMesh mesh, Rect r, EngineColor color)
+    {
+        if (r.Width > 0f && r.Height > 0f)
+        {
+            UiShapes.Rectangle(mesh, UiQuad.FromRect(r), Vector2.Zero, Vector2.One, color);
         }
     }
 }

@@ -1,44 +1,34 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace EmberWings.Engine.Raylib;
-
-using Image = EmberWings.Engine.Image;
-using RaylibColor = Raylib_cs.Color;
-using Rectangle = Raylib_cs.Rectangle;
 
 /// <summary>
 /// Draws the interface canvases in their drawing order. Each canvas's subtree is drawn depth-first with later
 /// siblings on top; inactive objects are skipped with everything below them, and a canvas nested in another is
-/// left for its own turn in the order. Masks clip their subtree by scissor.
+/// left for its own turn in the order. Every graphic is built as triangles through its rectangle's full
+/// placement (the engine's interface geometry), so turned elements are drawn where they are hit, and masks cut
+/// their subtree to their shape, rounded corners included.
 /// </summary>
-/// <remarks>
-/// A camera's picture is shown by an <see cref="Image"/> whose sprite has no shapes and bears the name of that
-/// camera's object: such a sprite would draw nothing, so the name cannot clash with a drawn sprite.
-/// </remarks>
 internal sealed class UiRenderer
 {
-    private readonly ShapePainter shapes = new();
+    private readonly UiMesh mesh = new();
+    private readonly MeshPainter painter = new();
     private readonly TextPainter text;
     private readonly TintPainter tint = new();
-    private readonly ScissorStack scissor = new();
     private readonly CameraTextures cameraTextures;
-    private IReadOnlyList<Camera> cameras = [];
-    private int screenHeight;
+    private readonly Vector2[] maskShape = new Vector2[UiShapes.ContourLength];
 
     public UiRenderer(UiFont font, CameraTextures cameraTextures)
     {
-        text = new TextPainter(font);
+        text = new TextPainter(font, painter);
         this.cameraTextures = cameraTextures;
     }
 
     public void Draw(EngineHost host, int screenHeight)
     {
-        this.screenHeight = screenHeight;
-        shapes.ScreenHeight = screenHeight;
-        text.ScreenHeight = screenHeight;
-        cameras = Camera.AllEnabled(host);
+        painter.ScreenHeight = screenHeight;
         var canvases = EventSystem.Of(host).Canvases;
+        MeshPainter.Begin();
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -47,9 +37,11 @@ internal sealed class UiRenderer
                 continue;
             }
 
+            mesh.Reset();
             DrawTree(canvas.Transform, canvas.EventCamera, isCanvasRoot: true);
-            scissor.Reset();
         }
+
+        MeshPainter.End();
     }
 
     private void DrawTree(Transform transform, IUiCamera? camera, bool isCanvasRoot)
@@ -60,10 +52,11 @@ internal sealed class UiRenderer
             return;
         }
 
-        var masked = obj.GetBehaviour<Mask>() is { Enabled: true } && obj.GetBehaviour<RectTransform>() is not null;
+        var masked = obj.GetBehaviour<Mask>() is { Enabled: true } mask && obj.GetBehaviour<RectTransform>() is not null;
         if (masked)
         {
-            scissor.Push(obj.GetBehaviour<RectTransform>()!.GetScreenRect(camera), screenHeight);
+            var n = UiGeometry.MaskShape(obj.GetBehaviour<Mask>()!, camera, maskShape);
+            mesh.PushClip(maskShape.AsSpan(0, n));
         }
 
         var behaviours = obj.Behaviours;
@@ -82,136 +75,38 @@ internal sealed class UiRenderer
 
         if (masked)
         {
-            scissor.Pop(screenHeight);
+            mesh.PopClip();
         }
     }
 
     private void DrawGraphic(Graphic graphic, IUiCamera? camera)
     {
-        // Asked for directly: the graphic's own accessor would add a missing rectangle, and drawing changes nothing.
-        if (graphic.SceneObject.GetBehaviour<RectTransform>() is not { } rectTransform)
-        {
-            return;
-        }
-
-        var screen = rectTransform.GetScreenRect(camera);
-        if (!(screen.Width > 0f && screen.Height > 0f))
-        {
-            return;
-        }
-
-        var local = rectTransform.Rect;
-        // Pixels per canvas unit, whatever the canvas scaler and the parents' scales make it.
-        var scale = local.Height > 0f ? screen.Height / local.Height : 1f;
-        var alpha = graphic.InheritedAlpha;
+        mesh.Clear();
         switch (graphic)
         {
             case Image image:
-                DrawImage(image, screen, scale, alpha);
+                UiGeometry.AddImage(mesh, image, camera);
+                painter.Draw(mesh);
+                break;
+            case RenderTargetImage picture:
+                if (picture.Target is { } target && cameraTextures.TryGet(target, out var texture))
+                {
+                    UiGeometry.AddPicture(mesh, picture, camera);
+                    painter.Draw(mesh, texture.Texture.Id);
+                }
+
                 break;
             case TextLabel label:
-                text.Draw(label.PlainText, label.Runs, RendererColor.From(label.Color), alpha, screen, label.FontSize * scale, label.Alignment);
+                text.Draw(label, camera, mesh);
                 break;
             case CutoutTint cutout:
-                tint.Draw(shapes, cutout, screen, camera, RendererColor.From(cutout.Color, alpha));
+                if (UiGeometry.TryGetQuad(cutout, camera, out var quad, out _))
+                {
+                    tint.Draw(mesh, cutout, quad.Bounds, camera, cutout.DrawColor);
+                    painter.Draw(mesh);
+                }
+
                 break;
-        }
-    }
-
-    private void DrawImage(Image image, Rect screen, float scale, float alpha)
-    {
-        // The draw colour already carries the button look and the panel groups' alpha.
-        var color = image.DrawColor;
-        alpha = 1f;
-        if (!(color.A > 0f))
-        {
-            return;
-        }
-
-        var sprite = image.DrawSprite;
-        if (image.Fill == ImageFill.Radial)
-        {
-            var first = sprite is { Shapes.Count: > 0 } ? sprite.Shapes[0] : null;
-            var tint = first is null ? color : color * first.Color;
-            shapes.Sector(screen, image.FillAmount, first?.Kind == SpriteShapeKind.Ellipse, RendererColor.From(tint, alpha));
-            return;
-        }
-
-        var clipped = image.Fill != ImageFill.None;
-        if (clipped)
-        {
-            var amount = image.FillAmount;
-            if (!(amount > 0f))
-            {
-                return;
-            }
-
-            var part = image.Fill == ImageFill.Horizontal
-                ? screen with { Width = screen.Width * amount }
-                : screen with { Height = screen.Height * amount };
-            scissor.Push(part, screenHeight);
-        }
-
-        if (sprite is null)
-        {
-            shapes.Rectangle(screen, RendererColor.From(color, alpha));
-        }
-        else if (sprite.Shapes.Count == 0)
-        {
-            DrawCameraPicture(sprite.Name, screen, RendererColor.From(color, alpha));
-        }
-        else
-        {
-            DrawSprite(sprite, screen, scale, color, alpha);
-        }
-
-        if (clipped)
-        {
-            scissor.Pop(screenHeight);
-        }
-    }
-
-    private void DrawSprite(Sprite sprite, Rect screen, float scale, EmberWings.Engine.Color tint, float alpha)
-    {
-        var list = sprite.Shapes;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var shape = list[i];
-            var box = new Rect(
-                screen.X + (shape.Min.X * screen.Width),
-                screen.Y + (shape.Min.Y * screen.Height),
-                (shape.Max.X - shape.Min.X) * screen.Width,
-                (shape.Max.Y - shape.Min.Y) * screen.Height);
-            var color = RendererColor.From(tint * shape.Color, alpha);
-            var outline = shape.Outline * scale;
-            switch (shape.Kind)
-            {
-                case SpriteShapeKind.Rectangle:
-                    shapes.RoundedRectangle(box, shape.CornerRadius * scale, outline, color);
-                    break;
-                case SpriteShapeKind.Ellipse:
-                    shapes.Ellipse(box, outline, color);
-                    break;
-                case SpriteShapeKind.Polygon:
-                    shapes.Polygon(box, shape.Points, outline, color);
-                    break;
-            }
-        }
-    }
-
-    private void DrawCameraPicture(string cameraName, Rect screen, RaylibColor color)
-    {
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            if (camera.RenderTarget is { } target && string.Equals(camera.SceneObject.Name, cameraName, StringComparison.Ordinal)
-                && cameraTextures.TryGet(target, out var texture))
-            {
-                // Render textures are stored bottom-up; a negative source height turns them the right way.
-                var source = new Rectangle(0f, 0f, texture.Texture.Width, -texture.Texture.Height);
-                RL.DrawTexturePro(texture.Texture, source, shapes.ToWindow(screen), Vector2.Zero, 0f, color);
-                return;
-            }
         }
     }
 }

@@ -8,9 +8,10 @@ namespace EmberWings.Engine.Raylib;
 /// </summary>
 internal sealed class WorldTextPainter
 {
+    private readonly MeshPainter painter = new();
     private readonly TextPainter text;
 
-    public WorldTextPainter(UiFont font) => text = new TextPainter(font);
+    public WorldTextPainter(UiFont font) => text = new TextPainter(font, painter);
 
     public void Draw(RenderWorld render, Camera camera, int width, int height)
     {
@@ -20,7 +21,7 @@ internal sealed class WorldTextPainter
             return;
         }
 
-        text.ScreenHeight = height;
+        painter.ScreenHeight = height;
         var transform = camera.Transform;
         var projection = new CameraProjection(
             transform.Position, transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, Math.Max(1, width), Math.Max(1, height));
@@ -43,7 +44,7 @@ internal sealed class WorldTextPainter
 
             var size = worldText.Size * worldText.Transform.Scale.Y * pixelsPerUnitAtOne / screen.Z;
             var box = new Rect(screen.X, screen.Y, 0f, 0f);
-            text.Draw(worldText.Text, null, RendererColor.From(worldText.Color), 1f, box, size, worldText.Alignment);
+            text.Draw(worldText.Text, null, worldText.Color, box, size, worldText.Alignment);
         }
     }
 }

@@ -8,6 +8,9 @@ public static class FontLocator
     /// <summary>Font patterns tried in order: a bold sans reads best on small buttons.</summary>
     public static readonly IReadOnlyList<string> Preferred = ["DejaVu Sans:style=Bold", "Liberation Sans:style=Bold", "sans-serif:style=Bold"];
 
+    /// <summary>The regular face of the same families, for running text.</summary>
+    public static readonly IReadOnlyList<string> PreferredRegular = ["DejaVu Sans:style=Book", "Liberation Sans:style=Regular", "sans-serif:style=Regular"];
+
     /// <summary>The first pattern's file that exists and is a scalable font; null when fontconfig finds none.</summary>
     public static string? Find(IEnumerable<string> patterns, TimeSpan timeout)
     {

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace EmberWings.Engine.Raylib;
 
 /// <summary>
-/// The interface font: a system font rasterised large enough to stay crisp when scaled, or the renderer's
-/// built-in font when the system has none.
+/// The interface font in its bold and regular faces: system fonts rasterised large enough to stay crisp when
+/// scaled, or the renderer's built-in font when the system has none. A missing regular face falls back to bold.
 /// </summary>
 public sealed class UiFont : IDisposable
 {
@@ -18,27 +18,41 @@ public sealed class UiFont : IDisposable
 
     private readonly Dictionary<string, byte[]> utf8Texts = new(StringComparer.Ordinal);
     private readonly bool owned;
+    private readonly bool regularOwned;
 
     internal UiFont()
     {
-        var file = FontLocator.Find(FontLocator.Preferred, TimeSpan.FromSeconds(5));
-        if (file is not null)
+        if (Load(FontLocator.Preferred, out var bold, out var file))
         {
-            Font = RL.LoadFontEx(file, RasterSize, Codepoints, Codepoints.Length);
-            if (Font.Texture.Id != 0 && Font.GlyphCount > 0)
-            {
-                RL.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
-                owned = true;
-                Log.Info($"[Window] font: {file}");
-                return;
-            }
+            Font = bold;
+            owned = true;
+            Log.Info($"[Window] font: {file}");
+        }
+        else
+        {
+            Font = RL.GetFontDefault();
+            Log.Warning("[Window] no scalable system font found; using the built-in font");
         }
 
-        Font = RL.GetFontDefault();
-        Log.Warning("[Window] no scalable system font found; using the built-in font");
+        if (Load(FontLocator.PreferredRegular, out var regular, out file))
+        {
+            Regular = regular;
+            regularOwned = true;
+            Log.Info($"[Window] regular font: {file}");
+        }
+        else
+        {
+            Regular = Font;
+            Log.Warning("[Window] no regular system font found; regular text is drawn bold");
+        }
     }
 
+    /// <summary>The bold face, which the overlay and world texts use too.</summary>
     internal Font Font { get; }
+
+    internal Font Regular { get; }
+
+    internal Font For(FontFace face) => face.IsBold ? Font : Regular;
 
     /// <summary>Size of <paramref name="text"/> drawn at <paramref name="size"/> pixels high.</summary>
     public unsafe Vector2 Measure(string text, float size)
@@ -65,6 +79,28 @@ public sealed class UiFont : IDisposable
         {
             RL.UnloadFont(Font);
         }
+
+        if (regularOwned)
+        {
+            RL.UnloadFont(Regular);
+        }
+    }
+
+    private static bool Load(IEnumerable<string> patterns, out Font font, out string? file)
+    {
+        file = FontLocator.Find(patterns, TimeSpan.FromSeconds(5));
+        if (file is not null)
+        {
+            font = RL.LoadFontEx(file, RasterSize, Codepoints, Codepoints.Length);
+            if (font.Texture.Id != 0 && font.GlyphCount > 0)
+            {
+                RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return true;
+            }
+        }
+
+        font = default;
+        return false;
     }
 
     private static float Spacing(float size) => size / 20f;

@@ -47,7 +47,7 @@ public sealed class Button : Behaviour, IPointerClickHandler
     public Sprite? DisabledSprite { get; set; }
 
     /// <summary>A pointer went down on the button, is still down, and has not turned the press into a drag.</summary>
-    public bool IsPressed => SceneObject.Host is { } host && EventSystem.For(host).IsPressing(this);
+    public bool IsPressed => SceneObject.Host is { } host && EventSystem.Of(host).IsPressing(this);
 
     public ButtonLook Look
     {

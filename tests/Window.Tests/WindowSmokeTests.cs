@@ -61,6 +61,45 @@ public sealed class WindowSmokeTests
 
         var terrain = Average(image, TerrainX, TerrainY);
         Assert.True(terrain.G > terrain.R + 25 && terrain.G > terrain.B + 25, $"green terrain low in the middle, got {terrain}");
+        AssertTurnedSignAndWrappedNote(image);
+    }
+
+    // The sign: 180 x 60 about its centre at (140, 850), turned 15 degrees anticlockwise. The note: a panel at
+    // (30, 640) sized 250 x 120 whose text, 20 units high from 12 units in, wraps onto three lines.
+    private static void AssertTurnedSignAndWrappedNote(PngImage image)
+    {
+        // Beyond the unturned box's top edge near the right end, yet inside the turned sign...
+        AssertNear((255, 198, 92), Average(image, 212, Height - 892), "the turned sign beyond its unturned box");
+
+        // ...and inside the unturned box's bottom-right corner, yet outside the turned sign.
+        var corner = Average(image, 225, Height - 825);
+        Assert.False(Math.Abs(corner.R - 255) < 40 && Math.Abs(corner.G - 198) < 40 && Math.Abs(corner.B - 92) < 40, $"sign colour where the turned sign is not: {corner}");
+
+        const int textLeft = 30 + 12, textRight = 30 + 250 - 12, firstLineTop = Height - (640 + 8 + 104);
+        const float lineHeight = 20f * 1.15f;
+        for (var line = 0; line < 4; line++)
+        {
+            var top = firstLineTop + (int)(line * lineHeight);
+            var inside = BrightPixels(image, textLeft, textRight, top + 3, top + 15);
+            var beyond = BrightPixels(image, textRight + 2, textRight + 12, top + 3, top + 15);
+            Assert.True(line < 3 ? inside > 40 : inside == 0, $"note line {line + 1}: {inside} bright pixels");
+            Assert.True(beyond == 0, $"note line {line + 1} runs past the panel's text edge");
+        }
+    }
+
+    private static int BrightPixels(PngImage image, int left, int right, int top, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y <= bottom; y++)
+        {
+            for (var x = left; x <= right; x++)
+            {
+                var p = image[x, y];
+                count += p.R > 200 && p.G > 200 && p.B > 200 ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     [SkippableFact]

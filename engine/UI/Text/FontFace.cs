@@ -10,7 +10,12 @@ public sealed class FontFace
     /// <summary>Line height as a multiple of the font size.</summary>
     public const float LineSpacing = 1.15f;
 
-    // Advances in thousandths of the font size for the printable ASCII characters, space first.
+    // The font size is the full height of a line of glyphs, ascent to descent, which is about 1.16 of the em the
+    // advances below are measured in; a little tracking keeps bold text airy at small sizes.
+    private const float EmPerSize = 0.86f;
+    private const float Tracking = 0.04f;
+
+    // Advances in thousandths of the em for the printable ASCII characters, space first.
     private static readonly short[] regularAdvances =
     [
         318, 401, 460, 838, 636, 950, 780, 275, 390, 390, 500, 838, 318, 361, 318, 337,
@@ -41,7 +46,7 @@ public sealed class FontFace
         this.advances = advances;
 
         // Letters beyond ASCII (accented ones, mostly) take the width of a typical lower-case letter.
-        fallback = advances['n' - ' '] / 1000f;
+        fallback = Em(advances['n' - ' ']);
     }
 
     /// <summary>The plain face, for running text.</summary>
@@ -74,7 +79,7 @@ public sealed class FontFace
         }
 
         var index = c - ' ';
-        return (index < advances.Length ? advances[index] / 1000f : fallback) * size;
+        return (index < advances.Length ? Em(advances[index]) : fallback) * size;
     }
 
     /// <summary>Width of text[start..end) at <paramref name="size"/>.</summary>
@@ -92,4 +97,6 @@ public sealed class FontFace
     public static float LineHeight(float size) => size * LineSpacing;
 
     public override string ToString() => Name;
+
+    private static float Em(short thousandths) => (thousandths / 1000f * EmPerSize) + Tracking;
 }

@@ -3,7 +3,6 @@ using EmberWings.Engine;
 
 namespace Engine.Tests.UI;
 
-[Collection(AllocationCollection.Name)]
 public sealed class TextLayoutTests
 {
     private const float Size = 20f;
@@ -86,10 +85,9 @@ public sealed class TextLayoutTests
         label.Text = "Destroy the <color=#ff0000>convoy</color> before it reaches the bridge";
         _ = label.Lines;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var count = label.Lines.Count + label.Lines.Count;
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(count > 2);
+        var count = 0;
+        Allocations.AssertNone(() => count = label.Lines.Count + label.Lines.Count);
+        Assert.True(count > 4);
 
         rect.SizeDelta = new Vector2(1000f, 200f);
         Assert.Single(label.Lines);

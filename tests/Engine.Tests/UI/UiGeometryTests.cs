@@ -4,7 +4,6 @@ using static Engine.Tests.UI.UiFixture;
 
 namespace Engine.Tests.UI;
 
-[Collection(AllocationCollection.Name)]
 public sealed class UiGeometryTests
 {
     // A 60 x 30 card about its centre at (100, 50), turned 30 degrees, as a shop card swings.
@@ -142,23 +141,26 @@ public sealed class UiGeometryTests
         var card = TurnedCard(ui);
         card.Sprite = Sprite.RoundedPanel("Card", 8f, outline: 2f);
         var mesh = new UiMesh();
-        Span<Vector2> shape = stackalloc Vector2[UiShapes.ContourLength];
         var mask = card.SceneObject.AddBehaviour<Mask>();
         mask.CornerRadius = 5f;
-        void Build(Span<Vector2> shape)
+        var shape = new Vector2[UiShapes.ContourLength];
+        void Build()
         {
             mesh.Reset();
-            mesh.PushClip(shape[..UiGeometry.MaskShape(mask, null, shape)]);
+            mesh.PushClip(shape.AsSpan(0, UiGeometry.MaskShape(mask, null, shape)));
             UiGeometry.AddImage(mesh, card, null);
             mesh.PopClip();
         }
 
-        Build(shape);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Build(shape);
-        Build(shape);
+        Build();
+        Allocations.AssertNone(() =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                Build();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEqual(0, mesh.Triangles.Length);
     }
 }
