@@ -31,10 +31,10 @@ internal sealed class LitShader : IDisposable
         viewPosition = RL.GetShaderLocation(Shader, "viewPosition");
         fogColor = RL.GetShaderLocation(Shader, "fogColor");
         fogRange = RL.GetShaderLocation(Shader, "fogRange");
-        dissolve = RL.GetShaderLocation(Shader, "dissolve");
+        dissolve = RL.GetShaderLocation(Shader, "dissolveThreshold");
         dissolveEdgeColor = RL.GetShaderLocation(Shader, "dissolveEdgeColor");
         SetVector(dissolveEdgeColor, new Vector3(1f, 0.55f, 0.15f));
-        SetDissolve(0f);
+        SetDissolve(1f);
     }
 
     public Shader Shader { get; }
@@ -50,17 +50,21 @@ internal sealed class LitShader : IDisposable
         RL.SetShaderValue(Shader, fogRange, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
     }
 
+    /// <summary>Sets the dissolve amount of what is drawn next: 1 whole, lower more dissolved.</summary>
     public void SetDissolve(float amount)
     {
-        amount = Math.Clamp(amount, 0f, 1f);
-        if (amount == lastDissolve)
+        var threshold = DissolveThreshold(amount);
+        if (threshold == lastDissolve)
         {
             return;
         }
 
-        lastDissolve = amount;
-        RL.SetShaderValue(Shader, dissolve, amount, ShaderUniformDataType.Float);
+        lastDissolve = threshold;
+        RL.SetShaderValue(Shader, dissolve, threshold, ShaderUniformDataType.Float);
     }
+
+    /// <summary>The share of the surface's noise the shader discards for a dissolve amount: none when whole, all at 0.</summary>
+    internal static float DissolveThreshold(float amount) => float.IsNaN(amount) ? 0f : 1f - Math.Clamp(amount, 0f, 1f);
 
     public void Dispose() => RL.UnloadShader(Shader);
 

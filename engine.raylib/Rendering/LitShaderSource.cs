@@ -43,7 +43,7 @@ internal static class LitShaderSource
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform float dissolve;
+        uniform float dissolveThreshold;
         uniform vec3 dissolveEdgeColor;
 
         out vec4 finalColor;
@@ -60,11 +60,11 @@ internal static class LitShaderSource
         {
             vec4 baseColor = fragColor * colDiffuse;
             float edge = 0.0;
-            if (dissolve > 0.0)
+            if (dissolveThreshold > 0.0)
             {
                 float noise = hash(floor(fragWorldPos * 6.0));
-                if (noise < dissolve) discard;
-                edge = 1.0 - smoothstep(0.0, 0.12, noise - dissolve);
+                if (noise < dissolveThreshold) discard;
+                edge = 1.0 - smoothstep(0.0, 0.12, noise - dissolveThreshold);
             }
 
             vec3 normal = normalize(fragNormal);

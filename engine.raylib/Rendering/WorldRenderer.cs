@@ -52,15 +52,15 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draws the mesh uploaded under <paramref name="meshKey"/>; an unknown key draws nothing.</summary>
     /// <param name="world">The object's world matrix in engine axes.</param>
     /// <param name="color">Material colour, multiplied with the vertex colours.</param>
-    /// <param name="dissolve">0 solid, 1 gone.</param>
-    public unsafe void Draw(string meshKey, Matrix4x4 world, Rgba color, float dissolve = 0f)
+    /// <param name="dissolve">The material's dissolve amount: 1 whole, lower more dissolved, 0 gone.</param>
+    public unsafe void Draw(string meshKey, Matrix4x4 world, Rgba color, float dissolve = 1f)
     {
         if (!inWorld)
         {
             throw new InvalidOperationException("Draw outside Begin/End");
         }
 
-        if (dissolve >= 1f || !Meshes.TryGet(meshKey, out var mesh))
+        if (!(dissolve > 0f) || !Meshes.TryGet(meshKey, out var mesh))
         {
             return;
         }
@@ -78,7 +78,7 @@ public sealed class WorldRenderer : IDisposable
             throw new InvalidOperationException("Draw outside Begin/End");
         }
 
-        if (dissolve >= 1f)
+        if (!(dissolve > 0f))
         {
             return;
         }

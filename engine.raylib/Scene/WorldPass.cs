@@ -10,7 +10,6 @@ using EngineColor = EmberWings.Engine.Color;
 /// </summary>
 internal sealed class WorldPass
 {
-    private static readonly int dissolveId = Material.PropertyToId("_DissolveAmount");
 
     private readonly WorldRenderer world;
     private readonly EffectBatch effects = new();
@@ -52,7 +51,7 @@ internal sealed class WorldPass
             }
 
             var material = data.DrawMaterial;
-            world.Draw(mesh, matrix, RendererColor.From(material.Color), material.GetFloat(dissolveId));
+            world.Draw(mesh, matrix, RendererColor.From(material.Color), material.GetFloat(Material.DissolveAmountId));
             drawn++;
         }
 

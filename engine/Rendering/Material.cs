@@ -12,6 +12,13 @@ public sealed class Material
 
     private readonly Dictionary<int, float> floats;
 
+    /// <summary>
+    /// How whole a dissolving surface is: 1 (the value when unset) whole, lower values more broken up, 0 gone.
+    /// </summary>
+    public const string DissolveAmountName = "_DissolveAmount";
+
+    public static readonly int DissolveAmountId = PropertyToId(DissolveAmountName);
+
     public Material(string name, Color color)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -75,8 +82,11 @@ public sealed class Material
 
     public bool HasFloat(string name) => HasFloat(PropertyToId(name));
 
-    /// <summary>The property's value, or 0 when it was never set.</summary>
-    public float GetFloat(int id) => floats.TryGetValue(id, out var value) ? value : 0f;
+    /// <summary>The property's value; when it was never set, its default: 1 for the dissolve amount, else 0.</summary>
+    public float GetFloat(int id) => floats.TryGetValue(id, out var value) ? value : DefaultFloat(id);
+
+    /// <summary>What a property reads before it is set.</summary>
+    public static float DefaultFloat(int id) => id == DissolveAmountId ? 1f : 0f;
 
     public float GetFloat(string name) => GetFloat(PropertyToId(name));
 

@@ -20,7 +20,7 @@ public sealed class RenderBehaviourTests
         first.Material.SetFloat("_DissolveAmount", 0.7f);
         first.Material.Color = Color.Red;
 
-        Assert.Equal(0f, shared.GetFloat("_DissolveAmount"));
+        Assert.Equal(1f, shared.GetFloat("_DissolveAmount"));
         Assert.Equal(Color.Gray, shared.Color);
         Assert.Same(shared, second.Data.DrawMaterial);
         Assert.Equal(0.7f, first.Data.DrawMaterial.GetFloat("_DissolveAmount"));

@@ -17,12 +17,24 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void AnUnsetDissolveAmountReadsWholeAndLowerValuesStayAsSet()
+    {
+        var hull = new Material("Zeppelin Hull", Color.Gray);
+        Assert.Equal(Material.DissolveAmountId, Material.PropertyToId(Dissolve));
+
+        Assert.Equal(1f, hull.GetFloat(Dissolve));
+        Assert.Equal(1f, hull.CreateInstance().GetFloat(Material.DissolveAmountId));
+        hull.SetFloat(Dissolve, 0.2f);
+        Assert.Equal(0.2f, hull.CreateInstance().GetFloat(Dissolve));
+    }
+
+    [Fact]
     public void FloatsReadTheSameByNameAndById()
     {
         var material = new Material("Hull", Color.Gray);
         var id = Material.PropertyToId(Dissolve);
 
-        Assert.Equal(0f, material.GetFloat(id));
+        Assert.Equal(0f, material.GetFloat("_Speed"));
         Assert.False(material.HasFloat(Dissolve));
         material.SetFloat(id, 0.8f);
         Assert.Equal(0.8f, material.GetFloat(Dissolve));
