@@ -41,6 +41,9 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
         mixer.RecordPlays = false;
         context.Audio.SetSource(this);
         dpi = WindowDpi.Read();
+        var quality = Quality.Of(host);
+        quality.GraphicsDeviceName = GraphicsDevice.Name() ?? "Unknown";
+        Log.Info($"[Window] graphics device: {quality.GraphicsDeviceName}");
         ApplyFrameRate();
         Log.Info($"[Window] scene {sceneName} running");
     }

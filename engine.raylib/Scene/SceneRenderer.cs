@@ -9,8 +9,9 @@ using EngineColor = EmberWings.Engine.Color;
 /// </summary>
 /// <remarks>
 /// The main camera clears to the scene's sky colour, the view the player sees; a render-target camera clears to
-/// its own background colour, so a minimap can have a plain backdrop. Anti-aliasing follows the window's
-/// multisampling, which cannot change while the window is open, so the setting is not read here.
+/// its own background colour, so a minimap can have a plain backdrop. The run's render scale applies at once.
+/// Anti-aliasing follows the window's multisampling, which cannot change while the window is open, and this
+/// renderer draws no shadows: asking for either is kept in the quality settings and logged here once per change.
 /// </remarks>
 public sealed class SceneRenderer : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly WorldTextPainter worldTexts;
     private readonly OverlayRenderer overlay;
+    private int reportedMultisampling = WindowHost.Multisampling;
+    private bool reportedShadows;
 
     public SceneRenderer(WindowContext context)
     {
@@ -39,6 +42,8 @@ public sealed class SceneRenderer : IDisposable
         var width = Canvas2D.Width;
         var height = Canvas2D.Height;
         var render = RenderWorld.Of(host);
+        var quality = Quality.Of(host).Active;
+        ReportFixedQuality(quality);
         var cameras = Camera.AllEnabled(host);
         Camera? main = null;
         for (var i = 0; i < cameras.Count; i++)
@@ -69,7 +74,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            DrawMainView(render, main, width, height, sky);
+            DrawMainView(render, main, width, height, sky, quality.RenderScale);
             worldTexts.Draw(render, main, width, height);
         }
 
@@ -83,10 +88,30 @@ public sealed class SceneRenderer : IDisposable
         scaled.Dispose();
     }
 
-    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky)
+    private void ReportFixedQuality(QualitySettings quality)
     {
-        var scale = render.Settings.RenderScale;
-        if (scale >= RenderSettings.MaxRenderScale)
+        if (quality.Multisampling != reportedMultisampling)
+        {
+            reportedMultisampling = quality.Multisampling;
+            Log.Info(reportedMultisampling == WindowHost.Multisampling
+                ? $"[Window] multisampling back at the window's {WindowHost.Multisampling}x"
+                : $"[Window] multisampling {(quality.AntiAliasing ? $"{quality.Multisampling}x" : "off")} kept; the window stays at {WindowHost.Multisampling}x while it is open");
+        }
+
+        if (quality.Shadows != reportedShadows)
+        {
+            reportedShadows = quality.Shadows;
+            if (reportedShadows)
+            {
+                Log.Info("[Window] shadows on kept; this renderer draws none");
+            }
+        }
+    }
+
+    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, float scale)
+    {
+        // Below 1 the view is drawn small and stretched; above, drawn large and filtered down, which smooths edges.
+        if (scale == 1f)
         {
             world.Draw(render, main, width, height, sky);
             DrawnMeshes = world.DrawnMeshes;

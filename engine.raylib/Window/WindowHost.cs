@@ -11,6 +11,9 @@ public sealed class WindowHost
 
     private const int ReportedFirstFrames = 10;
 
+    /// <summary>Samples per pixel the window opens with (its flags ask for four); it cannot change while open.</summary>
+    internal const int Multisampling = 4;
+
     private readonly WindowOptions options;
 
     public WindowHost(WindowOptions options)

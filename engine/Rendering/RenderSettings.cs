@@ -3,19 +3,15 @@ using System.Numerics;
 namespace EmberWings.Engine;
 
 /// <summary>
-/// How a scene is lit and drawn: sky, fog, ambient light, the one directional light, and the quality settings
-/// (render scale, anti-aliasing) that the game copies, changes and makes current.
+/// How a scene is lit and drawn: sky, fog, ambient light and the one directional light. How finely the run is
+/// drawn (render scale, anti-aliasing, shadows) is not a scene's: see <see cref="Quality"/>.
 /// </summary>
 public sealed class RenderSettings
 {
-    public const float MinRenderScale = 0.1f;
-    public const float MaxRenderScale = 1f;
-
     private float fogStart = 50f;
     private float fogEnd = 400f;
     private Vector3 lightDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
     private float lightIntensity = 1f;
-    private float renderScale = 1f;
 
     public Color SkyColor { get; set; } = new(0.53f, 0.74f, 0.92f);
 
@@ -63,17 +59,6 @@ public sealed class RenderSettings
         get => lightIntensity;
         set => lightIntensity = float.IsFinite(value) ? MathF.Max(0f, value) : 1f;
     }
-
-    public LightShadows Shadows { get; set; } = LightShadows.Hard;
-
-    /// <summary>The 3D scene is drawn at this fraction of the window's resolution and scaled up; kept in 0.1..1.</summary>
-    public float RenderScale
-    {
-        get => renderScale;
-        set => renderScale = float.IsNaN(value) ? MaxRenderScale : System.Math.Clamp(value, MinRenderScale, MaxRenderScale);
-    }
-
-    public bool AntiAliasing { get; set; } = true;
 
     /// <summary>An independent copy, so changing it leaves the settings it came from alone.</summary>
     public RenderSettings Copy() => (RenderSettings)MemberwiseClone();

@@ -5,33 +5,17 @@ namespace Engine.Tests.Rendering;
 
 public sealed class RenderSettingsTests
 {
-    [Theory]
-    [InlineData(0.65f, 0.65f)]
-    [InlineData(0.01f, 0.1f)]
-    [InlineData(-3f, 0.1f)]
-    [InlineData(1.5f, 1f)]
-    [InlineData(float.NaN, 1f)]
-    [InlineData(float.PositiveInfinity, 1f)]
-    public void RenderScaleStaysInItsRange(float value, float expected)
-    {
-        var settings = new RenderSettings { RenderScale = value };
-
-        Assert.Equal(expected, settings.RenderScale);
-    }
-
     [Fact]
     public void CopyIsIndependent()
     {
-        var original = new RenderSettings { RenderScale = 1f, AntiAliasing = true, SkyColor = Color.Blue };
+        var original = new RenderSettings { SkyColor = Color.Blue, FogStart = 10f };
 
         var copy = original.Copy();
-        copy.RenderScale = 0.65f;
-        copy.AntiAliasing = false;
         copy.SkyColor = Color.Black;
+        copy.FogStart = 20f;
 
-        Assert.Equal(1f, original.RenderScale);
-        Assert.True(original.AntiAliasing);
         Assert.Equal(Color.Blue, original.SkyColor);
+        Assert.Equal(10f, original.FogStart);
     }
 
     [Fact]
