@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using EmberWings.Engine;
+using EmberWings.Engine.Raylib;
 using Game;
 
 namespace EmberWings.App;
@@ -11,9 +12,7 @@ internal static class Program
         var parsed = ArgumentParser.Parse(args, GameScenes.Names);
         if (parsed.Options is not { } options)
         {
-            Console.Error.WriteLine($"EmberWings: {parsed.Error}");
-            Console.Error.WriteLine(ArgumentParser.Usage);
-            return 2;
+            return Refuse($"{parsed.Error} (see --help)", 2);
         }
 
         if (options.ShowHelp)
@@ -22,17 +21,21 @@ internal static class Program
             return 0;
         }
 
-        // Named in the error as asked for, so a failing default folder shows its path, not an empty name.
-        var requestedDirectory = DataDirectory.Requested(options.DataDirectory);
-        string dataDirectory;
-        try
+        // Everything that can stop the run is asked before anything is built or written, so a refused run leaves
+        // no folder behind and says why in one line.
+        if (!options.Headless && FindDisplayProblem() is { } noDisplay)
         {
-            dataDirectory = DataDirectory.Resolve(requestedDirectory);
+            return Refuse(noDisplay, 1);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+
+        if (options.ScreenshotPath is { } screenshot && ScreenshotFile.FindProblem(screenshot) is { } badScreenshot)
         {
-            Console.Error.WriteLine($"EmberWings: cannot use data folder '{requestedDirectory}': {e.Message}");
-            return 2;
+            return Refuse(badScreenshot, 2);
+        }
+
+        if (DataDirectory.TryResolve(options.DataDirectory, out var dataDirectory) is { } badData)
+        {
+            return Refuse(badData, 2);
         }
 
         try
@@ -48,7 +51,26 @@ internal static class Program
         }
     }
 
+    private static int Refuse(string reason, int exitCode)
+    {
+        Console.Error.WriteLine($"EmberWings: {reason}");
+        return exitCode;
+    }
+
     // Kept out of Main so the window layer's assemblies load only when a window is really wanted.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int RunWindowed(AppOptions options, string dataDirectory) => WindowedRunner.Run(options, dataDirectory);
+    private static string? FindDisplayProblem() => DisplayCheck.FindProblem();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunWindowed(AppOptions options, string dataDirectory)
+    {
+        try
+        {
+            return WindowedRunner.Run(options, dataDirectory);
+        }
+        catch (WindowUnavailableException e)
+        {
+            return Refuse(e.Message, 1);
+        }
+    }
 }

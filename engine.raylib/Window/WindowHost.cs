@@ -32,9 +32,9 @@ public sealed class WindowHost
     public WindowRunResult Run(IWindowApp app)
     {
         // The renderer's X11 backend crashes the process when it finds no display, instead of reporting it.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (DisplayCheck.FindProblem() is { } problem)
         {
-            throw new InvalidOperationException("no display to open a window on (DISPLAY is not set); use --headless to run without one");
+            throw new WindowUnavailableException(problem);
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -42,7 +42,7 @@ public sealed class WindowHost
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
-            throw new InvalidOperationException("the window could not be opened (no display or no OpenGL)");
+            throw new WindowUnavailableException("the window could not be opened (no display or no OpenGL)");
         }
 
         try

@@ -75,14 +75,20 @@ public sealed class HeadlessTests
         Assert.Contains("\"currentFileIdx\":1,\"saveCounter\":1,", File.ReadAllText(save), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void WindowWithoutADisplayFailsWithAReasonInsteadOfCrashing()
+    [Theory]
+    [InlineData(null, "no display to open a window on")]
+    [InlineData(":987", "cannot open the display ':987'")]
+    public void AWindowWithoutADisplaySaysSoInOneLineBeforeMakingAnything(string? display, string reason)
     {
+        // A stale DISPLAY (a remote shell without a forwarded screen) used to crash the renderer.
         using var dir = new TempDirectory();
-        using var game = GameProcess.Start(["--frames", "1", "--data-dir", dir.Path], removeDisplay: true);
+        var data = Path.Combine(dir.Path, "data");
+        using var game = GameProcess.Start(
+            ["--frames", "1", "--data-dir", data], removeDisplay: true, environment: new Dictionary<string, string?> { ["DISPLAY"] = display });
 
         Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
-        Assert.Contains("no display to open a window on", game.StandardError);
+        Assert.StartsWith("EmberWings: " + reason, OnlyLine(game.StandardError));
+        Assert.False(Directory.Exists(data), "the data folder is made only for a run that can start");
     }
 
     [Theory]
@@ -93,14 +99,24 @@ public sealed class HeadlessTests
     [InlineData("--width 20", "--width needs a whole number from 100")]
     [InlineData("--scene nowhere", "unknown scene 'nowhere'")]
     [InlineData("--data-dir --dev", "--data-dir needs a value")]
+    [InlineData("--data-dir /proc/version", "cannot use data folder '/proc/version': it is a file")]
+    [InlineData("--data-dir /sys/kernel", "cannot use data folder '/sys/kernel': cannot write in it")]
     [InlineData("--fly", "unknown argument '--fly'")]
     [InlineData("--screenshot shot.png", "--screenshot needs a window")]
-    public void BadArgumentIsRefusedWithAReason(string arguments, string reason)
+    public void BadArgumentIsRefusedInOneLineWithAReason(string arguments, string reason)
     {
         // Always headless, so a refusal that slipped through cannot open a window.
         using var game = GameProcess.Start(["--headless", .. arguments.Split(' ')], removeDisplay: true);
 
         Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(60)));
-        Assert.Contains("EmberWings: " + reason, game.StandardError);
+        Assert.StartsWith("EmberWings: " + reason, OnlyLine(game.StandardError));
+    }
+
+    /// <summary>The one line a refused run prints: never a stack trace, never a page of usage.</summary>
+    private static string OnlyLine(string log)
+    {
+        var lines = log.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(lines.Length == 1, "one line expected, got:\n" + log);
+        return lines[0];
     }
 }
