@@ -31,6 +31,8 @@ internal static class TestScene
         // The game's boot loads the player record before anything else; until it exists this scene stands in, so
         // a run has the live record that the auto-save writes when it ends.
         SaveUtils.Load<PlayerData>();
+        // One draw of the game's random numbers, so a run shows it was seeded as asked.
+        Log.Info($"[Smoke] random draw {Rng.Range(0, 1_000_000)}");
         var ground = BuildTerrain();
         BuildPlane(ground);
         var minimap = BuildCameras(ground);

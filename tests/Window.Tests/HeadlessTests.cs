@@ -39,6 +39,43 @@ public sealed class HeadlessTests
         Assert.Contains($"EmberWings: cannot use data folder '{Path.Combine(dataHome, "EmberWings")}'", game.StandardError);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRunSavesInTheGivenDataFolderReadablyInDevelopment(bool development)
+    {
+        using var dir = new TempDirectory();
+        var data = Path.Combine(dir.Path, "data");
+        using var game = GameProcess.Start(["--headless", "--frames", "3", "--data-dir", data, .. development ? ["--dev"] : Array.Empty<string>()], removeDisplay: true);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        var saves = Directory.GetFiles(data, "player_data_*.data", SearchOption.AllDirectories);
+        var save = Assert.Single(saves);
+        Assert.Contains("\"currentPlaneId\"", File.ReadAllText(save));
+        // The development environment writes saves for people to read; a player's are compact.
+        Assert.Equal(development, File.ReadAllText(save).Trim().Contains('\n'));
+    }
+
+    [Fact]
+    public void TheSeedDecidesTheGamesRandomNumbers()
+    {
+        string Draw(int seed)
+        {
+            using var dir = new TempDirectory();
+            using var game = GameProcess.Start(
+                ["--headless", "--frames", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir.Path],
+                removeDisplay: true);
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+            var match = System.Text.RegularExpressions.Regex.Match(game.StandardError, @"\[Smoke\] random draw (\d+)");
+            Assert.True(match.Success, game.StandardError);
+            return match.Groups[1].Value;
+        }
+
+        var first = Draw(5);
+        Assert.Equal(first, Draw(5));
+        Assert.NotEqual(first, Draw(6));
+    }
+
     [Fact]
     public void HeadlessRunStepsTheRealEngineOnTheNamedScene()
     {
