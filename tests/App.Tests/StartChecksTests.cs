@@ -1,21 +1,22 @@
 using EmberWings.App;
 using EmberWings.Engine.Raylib;
+using TestSupport;
 
 namespace App.Tests;
 
 /// <summary>What is refused before a run builds anything: a data folder, a screenshot file, a display.</summary>
 public sealed class StartChecksTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "emberwings-app-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
-    public StartChecksTests() => Directory.CreateDirectory(root);
+    private string Root => folder.Root;
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void ADataFolderIsMadeAndLeftWithoutTheProbeFile()
     {
-        var wanted = Path.Combine(root, "new", "data");
+        var wanted = Path.Combine(Root, "new", "data");
 
         Assert.Null(DataDirectory.TryResolve(wanted, out var path));
 
@@ -29,7 +30,7 @@ public sealed class StartChecksTests : IDisposable
     [InlineData("/sys/kernel", "cannot write in it")] // even root may not write there
     public void ADataFolderThatCannotHoldSavesIsRefused(string kind, string reason)
     {
-        var file = Path.Combine(root, "save.json");
+        var file = Path.Combine(Root, "save.json");
         File.WriteAllText(file, "{}");
         var wanted = kind switch
         {
@@ -47,8 +48,8 @@ public sealed class StartChecksTests : IDisposable
     [Fact]
     public void AScreenshotPathIsCheckedWithoutLeavingAFileOrCuttingAnOldOne()
     {
-        var fresh = Path.Combine(root, "shots", "new.png");
-        var old = Path.Combine(root, "old.png");
+        var fresh = Path.Combine(Root, "shots", "new.png");
+        var old = Path.Combine(Root, "old.png");
         File.WriteAllBytes(old, [1, 2, 3]);
 
         Assert.Null(ScreenshotFile.FindProblem(fresh));
@@ -65,9 +66,9 @@ public sealed class StartChecksTests : IDisposable
     [InlineData("/sys/kernel/shot.png", "cannot write the screenshot to")]
     public void AScreenshotPathThatCannotBeWrittenIsRefused(string path, string reason)
     {
-        File.WriteAllText(Path.Combine(root, "save.json"), "{}");
-        Directory.CreateDirectory(Path.Combine(root, "folder.png"));
-        var full = Path.IsPathRooted(path) ? path : Path.Combine(root, path);
+        File.WriteAllText(Path.Combine(Root, "save.json"), "{}");
+        Directory.CreateDirectory(Path.Combine(Root, "folder.png"));
+        var full = Path.IsPathRooted(path) ? path : Path.Combine(Root, path);
 
         Assert.Contains(reason, ScreenshotFile.FindProblem(full));
     }
