@@ -35,9 +35,14 @@ for proj in tests/*/*.csproj; do
   echo "== $name"
   test_cmd=(dotnet test "$proj" -c Release --no-build --nologo
     --logger "trx;LogFileName=$name.trx" --results-directory "$results")
-  if [ "$name" = Window.Tests ] && command -v xvfb-run >/dev/null; then
-    # A real window on a private virtual screen; timeout keeps a stuck window from holding the run.
-    test_cmd=(xvfb-run -a -s "-screen 0 1280x1024x24" timeout -k 15 600 "${test_cmd[@]}")
+  if [ "$name" = Window.Tests ]; then
+    # Here the window tests are part of the run: a machine without a display or xdotool fails them, not skips them.
+    test_cmd=(env EMBERWINGS_WINDOW_TESTS=required "${test_cmd[@]}")
+    if command -v xvfb-run >/dev/null; then
+      # A real window on a private virtual screen, tall enough for a full-HD portrait window; timeout keeps a
+      # stuck window from holding the run.
+      test_cmd=(xvfb-run -a -s "-screen 0 1280x2000x24" timeout -k 15 600 "${test_cmd[@]}")
+    fi
   fi
   if ! "${test_cmd[@]}"; then
     # A test host that crashed (or was timed out) reports no failure, or no results at all: count it as one,

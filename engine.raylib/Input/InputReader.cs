@@ -12,11 +12,12 @@ internal static class InputReader
     public static void Read(ref InputSnapshot snapshot)
     {
         snapshot = default;
-        float height = RL.GetScreenHeight();
-        snapshot.ScreenSize = new(RL.GetScreenWidth(), height);
+        // The engine's screen is the game's frame in the window, not the whole window.
+        float height = WindowFrame.Height;
+        snapshot.ScreenSize = new(WindowFrame.Width, height);
         // Presses and releases in the order they came, one change a frame, so a quick tap is never lost.
         var left = MouseButtonHook.Left.Next(RL.IsMouseButtonDown(MouseButton.Left), RL.GetMousePosition());
-        snapshot.PointerPosition = ScreenSpace.ToEngine(left.Position, height);
+        snapshot.PointerPosition = ScreenSpace.ToEngine(WindowFrame.ToFrame(left.Position), height);
         snapshot.PointerDown = left.Down;
         snapshot.PointerPressed = left.Pressed;
         snapshot.PointerReleased = left.Released;
@@ -40,7 +41,7 @@ internal static class InputReader
         var touches = Math.Min(RL.GetTouchPointCount(), InputSnapshot.MaxTouches);
         for (var i = 0; i < touches; i++)
         {
-            snapshot.Touches[i] = new TouchPoint(RL.GetTouchPointId(i), ScreenSpace.ToEngine(RL.GetTouchPosition(i), height));
+            snapshot.Touches[i] = new TouchPoint(RL.GetTouchPointId(i), ScreenSpace.ToEngine(WindowFrame.ToFrame(RL.GetTouchPosition(i)), height));
         }
 
         snapshot.TouchCount = touches;

@@ -10,9 +10,10 @@ public sealed class Canvas2D
 
     public UiFont Font { get; }
 
-    public static int Width => RL.GetScreenWidth();
+    /// <summary>The game's part of the window; see <see cref="WindowFrame"/>.</summary>
+    public static int Width => WindowFrame.Width;
 
-    public static int Height => RL.GetScreenHeight();
+    public static int Height => WindowFrame.Height;
 
     /// <summary>Fills the whole window; the first thing drawn each frame.</summary>
     public static void Clear(Rgba color) => RL.ClearBackground(color.ToRenderer());

@@ -45,6 +45,17 @@ public sealed class WorldRenderer : IDisposable
         };
         Rlgl.SetClipPlanes(NearPlane, FarPlane);
         RL.BeginMode3D(view);
+        if (camera.Aspect > 0f)
+        {
+            // The renderer shapes the projection after the whole window; the picture may be only part of it.
+            var top = NearPlane * Math.Tan(camera.VerticalFieldOfView * 0.5 * Math.PI / 180.0);
+            var right = top * camera.Aspect;
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Frustum(-right, right, -top, top, NearPlane, FarPlane);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+        }
+
         shader.SetFrame(lighting, eye);
         inWorld = true;
     }

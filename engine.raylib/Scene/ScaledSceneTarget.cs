@@ -32,7 +32,7 @@ internal sealed class ScaledSceneTarget : IDisposable
         RL.BeginTextureMode(texture);
     }
 
-    public static void End() => RL.EndTextureMode();
+    public static void End() => WindowFrame.EndTextureMode();
 
     public void Present(int windowWidth, int windowHeight)
     {

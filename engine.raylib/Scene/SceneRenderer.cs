@@ -58,7 +58,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 RL.BeginTextureMode(cameraTextures.For(target));
                 world.Draw(render, camera, target.Width, target.Height, camera.BackgroundColor);
-                RL.EndTextureMode();
+                WindowFrame.EndTextureMode();
             }
             else if (main is null && camera.IsMain)
             {

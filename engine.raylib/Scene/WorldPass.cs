@@ -30,7 +30,8 @@ internal sealed class WorldPass
         var eye = projection.Position;
         world.NearPlane = projection.NearClip;
         world.FarPlane = projection.FarClip;
-        world.Begin(new CameraView(eye, eye + projection.Forward, projection.Up, projection.FieldOfView), Lighting(render));
+        var aspect = Math.Max(1, width) / (float)Math.Max(1, height);
+        world.Begin(new CameraView(eye, eye + projection.Forward, projection.Up, projection.FieldOfView, aspect), Lighting(render));
 
         var mask = camera.CullingMask;
         var renderers = render.Renderers;

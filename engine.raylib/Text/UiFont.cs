@@ -66,7 +66,7 @@ public sealed class UiFont : IDisposable
     /// <summary>Draws text with its bottom-left corner at <paramref name="engineBottomLeft"/> (y up).</summary>
     public unsafe void Draw(string text, Vector2 engineBottomLeft, float size, Rgba color)
     {
-        var topLeft = ScreenSpace.ToWindow(engineBottomLeft + new Vector2(0f, size), RL.GetScreenHeight());
+        var topLeft = ScreenSpace.ToWindow(engineBottomLeft + new Vector2(0f, size), Canvas2D.Height);
         fixed (byte* utf8 = Utf8(text))
         {
             RL.DrawTextEx(Font, (sbyte*)utf8, topLeft, size, Spacing(size), color.ToRenderer());

@@ -97,7 +97,7 @@ public sealed class WindowHost
                     if (!screenshotWritten && options.ScreenshotPath is { } closingPath)
                     {
                         RL.BeginDrawing();
-                        app.Draw(context);
+                        DrawFrame(app, context);
                         screenshotWritten = Screenshot.Capture(closingPath);
                         RL.EndDrawing();
                     }
@@ -113,6 +113,11 @@ public sealed class WindowHost
                 }
 
                 var frameTime = RL.GetFrameTime();
+                if (WindowFrame.Update(RL.GetScreenWidth(), RL.GetScreenHeight(), options.FrameAspect) && frame > 0)
+                {
+                    Log.Info($"[Window] resized to {WindowFrame.WindowWidth}x{WindowFrame.WindowHeight}; the game's frame is "
+                        + $"{WindowFrame.Width}x{WindowFrame.Height} at {WindowFrame.X},{WindowFrame.Y}");
+                }
                 InputReader.Read(ref input);
                 app.Input(input);
                 app.Update(frameTime);
@@ -121,7 +126,7 @@ public sealed class WindowHost
                 var last = options.Frames is { } frames && frame + 1 >= frames;
                 context.FrameCount = frame;
                 RL.BeginDrawing();
-                app.Draw(context);
+                DrawFrame(app, context);
                 if (last)
                 {
                     allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
@@ -154,6 +159,13 @@ public sealed class WindowHost
         var steadyAllocated = allocatedAtWarmUp < 0 ? 0 : (allocatedAtEnd < 0 ? GC.GetAllocatedBytesForCurrentThread() : allocatedAtEnd) - allocatedAtWarmUp;
         var steadyFrames = Math.Max(0, frame - WarmUpFrames);
         return new WindowRunResult(frame, timer.Elapsed.TotalSeconds, screenshotWritten, steadyAllocated, steadyFrames);
+    }
+
+    private static void DrawFrame(IWindowApp app, WindowContext context)
+    {
+        WindowFrame.Apply();
+        app.Draw(context);
+        WindowFrame.DrawBars();
     }
 
     private static void NotifyWindowState(IWindowApp app, ref bool focused, ref bool minimised)

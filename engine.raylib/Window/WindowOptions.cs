@@ -9,6 +9,12 @@ public sealed record WindowOptions
 
     public string Title { get; init; } = "Ember Wings";
 
+    /// <summary>
+    /// Width over height of the picture the game draws, the portrait screen it is laid out for. A window of another
+    /// shape shows that picture as large as fits, centred between bars.
+    /// </summary>
+    public float FrameAspect { get; init; } = 540f / 960f;
+
     /// <summary>Always applied: a virtual screen has no vsync, and an unlimited loop would burn a core.</summary>
     public int TargetFps { get; init; } = 60;
 

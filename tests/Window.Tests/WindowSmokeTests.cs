@@ -3,42 +3,38 @@ using System.Globalization;
 namespace Window.Tests;
 
 /// <summary>
-/// The real executable in a real window on its test scene: real clicks on the panel's button, then the
-/// screenshot. The scene's layout at 540 x 960 is fixed; the positions below follow from it.
+/// The real executable in a real window on its test scene: real clicks on the panel's button, a real resize,
+/// and screenshots read for what a player must see. Places are in the scene's layout at 540 x 960, y down from
+/// the top; the scene's own description of that layout is the source of these numbers.
 /// </summary>
 public sealed class WindowSmokeTests
 {
     private const int Width = 540;
     private const int Height = 960;
 
-    // The scene's interface in canvas units from the bottom-left (one unit a pixel at this size): the panel at
-    // (30, 40) sized 480 x 250, the button inside it at (120, 30) sized 240 x 80.
-    private const int PanelLeft = 30, PanelBottom = 40;
-    private const int ButtonLeft = PanelLeft + 120, ButtonBottom = PanelBottom + 30, ButtonWidth = 240, ButtonHeight = 80;
+    // The panel is 480 x 250 at 30 from the left and 40 from the bottom; the button inside it 240 x 80 at (120, 30).
+    private const float ButtonX = 30 + 120 + 120, ButtonY = Height - 40 - 30 - 40;
+    private const float ButtonFillX = 30 + 120 + 18;   // inside the button, clear of its label
 
-    // Window coordinates (y down) of places in that layout and in the view.
-    private const int ButtonX = ButtonLeft + (ButtonWidth / 2), ButtonY = Height - ButtonBottom - (ButtonHeight / 2);
-    private const int ButtonFillX = ButtonLeft + 18, ButtonFillY = ButtonY;   // inside the button, clear of its label
-    private const int PanelX = Width / 2, PanelY = Height - PanelBottom - 15; // panel below the button
-    private const int SkyX = Width / 2, SkyY = 12;
-    private const int TerrainX = 90, TerrainY = 600;                          // ground beside the parked plane
-
+    private static readonly (int R, int G, int B) sky = (150, 200, 235);
+    private static readonly (int R, int G, int B) panel = (36, 48, 82);
+    private static readonly (int R, int G, int B) buttonIdle = (236, 120, 40);
+    private static readonly (int R, int G, int B) buttonClicked = (70, 176, 96);
     private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
     public void TestSceneTakesRealQuickClicksAndShowsTheScene()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
-        Skip.IfNot(Tool.Exists("xdotool"), "xdotool is missing; ./test.sh installs it");
+        WindowTestEnvironment.RequireDisplayAndXdotool();
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
         using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
-        var (x, y, width, height) = FindWindow();
-        Assert.Equal((Width, Height), (width, height));
+        var window = FindWindow();
+        Assert.Equal((Width, Height), (window.Width, window.Height));
         // Zero-length clicks: press and release reach the window between two of its frames.
-        QuickClick(x + ButtonX, y + ButtonY, times: 3);
+        QuickClick(window.X + (int)ButtonX, window.Y + (int)ButtonY, times: 3);
         Assert.True(game.WaitForError("[Smoke] Button clicked 3", TimeSpan.FromSeconds(30)), "quick clicks were lost:\n" + game.StandardError);
         TapSpace(times: 3);
         Assert.True(game.WaitForError("[Smoke] Space pressed 3", TimeSpan.FromSeconds(30)), "key taps were lost:\n" + game.StandardError);
@@ -54,25 +50,124 @@ public sealed class WindowSmokeTests
 
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((Width, Height), (image.Width, image.Height));
-        Assert.True(DistinctColours(image) > 200, "the frame is nearly blank");
-        AssertNear((150, 200, 235), Average(image, SkyX, SkyY), "sky at the top");
-        AssertNear((36, 48, 82), Average(image, PanelX, PanelY), "panel at the bottom");
-        AssertNear((70, 176, 96), Average(image, ButtonFillX, ButtonFillY), "the button in its clicked colour");
+        var picture = new ScenePicture(image, (0, 0, Width, Height));
+        AssertShowsTheScene(picture);
+        AssertNear(buttonClicked, picture.At(ButtonFillX, ButtonY), "the button in its clicked colour");
+        AssertTurnedSignAndWrappedNote(picture, image);
+    }
 
-        var terrain = Average(image, TerrainX, TerrainY);
-        Assert.True(terrain.G > terrain.R + 25 && terrain.G > terrain.B + 25, $"green terrain low in the middle, got {terrain}");
-        AssertTurnedSignAndWrappedNote(image);
+    [SkippableFact]
+    public void ARunWithoutAFrameCountStillTakesItsScreenshotWhenItIsAskedToStop()
+    {
+        WindowTestEnvironment.RequireDisplay();
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "last-frame.png");
+        using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        AssertShowsTheScene(new ScenePicture(image, (0, 0, Width, Height)));
+    }
+
+    /// <param name="frameX">Where the game's portrait frame lies in the window, with bars beside or above it.</param>
+    [SkippableTheory]
+    [InlineData(540, 960, 1, 0, 0, 540, 960)]
+    [InlineData(800, 600, 2, 231, 0, 338, 600)]
+    [InlineData(1080, 1920, 2, 0, 0, 1080, 1920)]
+    [InlineData(600, 1400, 2, 0, 166, 600, 1067)]
+    public void TheScreenshotIsTheLastFrameDrawnWithTheWholeSceneInAnyWindowShape(
+        int width, int height, int frames, int frameX, int frameY, int frameWidth, int frameHeight)
+    {
+        WindowTestEnvironment.RequireDisplay();
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "last-frame.png");
+        using var game = GameProcess.Start(
+            ["--width", Text(width), "--height", Text(height), "--frames", Text(frames), "--screenshot", screenshot,
+                "--data-dir", Path.Combine(dir.Path, "data")],
+            environment: FreshCaches(dir));
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(120)));
+        Assert.Contains($"[Window] screenshot {width}x{height} written", game.StandardError);
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((width, height), (image.Width, image.Height));
+        var picture = new ScenePicture(image, (frameX, frameY, frameWidth, frameHeight));
+        AssertShowsTheScene(picture);
+        AssertNear(buttonIdle, picture.At(ButtonFillX, ButtonY), "the button, not yet clicked");
+        AssertBars(image, (frameX, frameY, frameWidth, frameHeight));
+    }
+
+    [SkippableFact]
+    public void AWindowResizedToLandscapeKeepsTheWholeSceneAndItsButtonTakesClicks()
+    {
+        WindowTestEnvironment.RequireDisplayAndXdotool();
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "last-frame.png");
+        using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+
+        var window = FindWindow();
+        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "windowsize", "--sync", window.Id, "800", "600").ExitCode);
+        Assert.True(
+            game.WaitForError("[Window] resized to 800x600; the game's frame is 338x600 at 231,0", TimeSpan.FromSeconds(30)),
+            "the window did not follow the resize:\n" + game.StandardError);
+        var scale = 600f / Height;
+        QuickClick(window.X + 231 + (int)(ButtonX * scale), window.Y + (int)(ButtonY * scale), times: 1);
+        Assert.True(game.WaitForError("[Smoke] Button clicked 1", TimeSpan.FromSeconds(30)), "the click missed the button:\n" + game.StandardError);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((800, 600), (image.Width, image.Height));
+        var picture = new ScenePicture(image, (231, 0, 338, 600));
+        AssertShowsTheScene(picture);
+        AssertNear(buttonClicked, picture.At(ButtonFillX, ButtonY), "the button in its clicked colour");
+        AssertBars(image, (231, 0, 338, 600));
+    }
+
+    /// <summary>Sky, ground in several places, the plane in its colours, the minimap's picture and the title's text.</summary>
+    private static void AssertShowsTheScene(ScenePicture picture)
+    {
+        AssertNear(sky, picture.At(270, 12), "sky at the top");
+        AssertNear(sky, picture.At(60, 160), "sky on the left");
+        foreach (var (x, y) in new[] { (60f, 620f), (480f, 620f), (270f, 600f), (100f, 540f), (440f, 540f) })
+        {
+            var ground = picture.At(x, y);
+            Assert.True(ScenePicture.IsGreen(ground), $"green ground at ({x}, {y}), got {ground}");
+        }
+
+        // The parked plane: a red body and cream wings where it stands, over the ground.
+        var red = picture.Share(170, 370, 210, 120, ScenePicture.IsPlaneRed);
+        var cream = picture.Share(170, 370, 210, 120, ScenePicture.IsCream);
+        Assert.True(red > 0.035f && cream > 0.035f, $"the plane where it stands: red {red:P1}, cream {cream:P1} of its place");
+
+        // The minimap: a border in the panel's colour round the overhead camera's ground with the plane in it.
+        var border = picture.Share(370, 25, 4, 140, p => ScenePicture.IsNear(panel, p, 24));
+        var mapGround = picture.Share(380, 30, 130, 40, ScenePicture.IsGreen);
+        var mapPlane = picture.Count(425, 75, 40, 40, ScenePicture.IsPlaneRed);
+        Assert.True(border > 0.5f && mapGround > 0.9f && mapPlane >= 2,
+            $"the minimap: border {border:P1}, ground {mapGround:P1}, plane pixels {mapPlane}");
+
+        // The title is letters on the panel: some white, much panel, neither alone.
+        var white = picture.Share(60, 690, 420, 50, ScenePicture.IsWhite);
+        var behind = picture.Share(60, 690, 420, 50, p => ScenePicture.IsNear(panel, p));
+        Assert.True(white is > 0.05f and < 0.5f && behind > 0.3f, $"the title's text: white {white:P1}, panel {behind:P1}");
+        AssertNear(panel, picture.At(270, 905), "panel below the button");
     }
 
     // The sign: 180 x 60 about its centre at (140, 850), turned 15 degrees anticlockwise. The note: a panel at
     // (30, 640) sized 250 x 120 whose text, 20 units high from 12 units in, wraps onto three lines.
-    private static void AssertTurnedSignAndWrappedNote(PngImage image)
+    private static void AssertTurnedSignAndWrappedNote(ScenePicture picture, PngImage image)
     {
         // Beyond the unturned box's top edge near the right end, yet inside the turned sign...
-        AssertNear((255, 198, 92), Average(image, 212, Height - 892), "the turned sign beyond its unturned box");
+        AssertNear((255, 198, 92), picture.At(212, Height - 892), "the turned sign beyond its unturned box");
 
         // ...and inside the unturned box's bottom-right corner, yet outside the turned sign.
-        var corner = Average(image, 225, Height - 825);
+        var corner = picture.At(225, Height - 825);
         Assert.False(Math.Abs(corner.R - 255) < 40 && Math.Abs(corner.G - 198) < 40 && Math.Abs(corner.B - 92) < 40, $"sign colour where the turned sign is not: {corner}");
 
         const int textLeft = 30 + 12, textRight = 30 + 250 - 12, firstLineTop = Height - (640 + 8 + 104);
@@ -102,22 +197,50 @@ public sealed class WindowSmokeTests
         return count;
     }
 
-    [SkippableFact]
-    public void ARunWithoutAFrameCountStillTakesItsScreenshotWhenItIsAskedToStop()
+    private static void AssertBars(PngImage image, (int X, int Y, int Width, int Height) frame)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+        var outside = new List<(int X, int Y)>();
+        if (frame.X > 0)
+        {
+            outside.AddRange([(frame.X / 2, image.Height / 2), (image.Width - (frame.X / 2), 10)]);
+        }
 
-        using var dir = new TempDirectory();
-        var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        if (frame.Y > 0)
+        {
+            outside.AddRange([(image.Width / 2, frame.Y / 2), (10, image.Height - (frame.Y / 2))]);
+        }
 
-        game.Signal("TERM");
-
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
-        var image = PngImage.Read(File.ReadAllBytes(screenshot));
-        Assert.Equal((Width, Height), (image.Width, image.Height));
-        AssertNear((150, 200, 235), Average(image, SkyX, SkyY), "sky at the top");
+        foreach (var (x, y) in outside)
+        {
+            var p = image[x, y];
+            Assert.True((p.R, p.G, p.B) == (0, 0, 0), $"a plain bar beside the frame at ({x}, {y}), got {p}");
+        }
     }
+
+    /// <summary>
+    /// Starts the game in a window with empty caches, as on a fresh machine, and waits until it has drawn its
+    /// first frames: the slow ones, while shaders compile, are no time to drive it.
+    /// </summary>
+    private static GameProcess StartWindow(TempDirectory dir, IEnumerable<string> arguments)
+    {
+        var game = GameProcess.Start(arguments, environment: FreshCaches(dir));
+        if (!game.WaitForError("[Window] first 10 frames drawn", TimeSpan.FromSeconds(120)))
+        {
+            var log = game.StandardError;
+            game.Dispose();
+            Assert.Fail("the window never drew its first frames:\n" + log);
+        }
+
+        return game;
+    }
+
+    private static Dictionary<string, string?> FreshCaches(TempDirectory dir) => new()
+    {
+        ["XDG_CACHE_HOME"] = Path.Combine(dir.Path, "cache"),
+        ["MESA_SHADER_CACHE_DIR"] = Path.Combine(dir.Path, "cache", "mesa"),
+    };
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static long SteadyAllocatedBytes(string log)
     {
@@ -128,7 +251,7 @@ public sealed class WindowSmokeTests
         return long.Parse(digits, CultureInfo.InvariantCulture);
     }
 
-    private static (int X, int Y, int Width, int Height) FindWindow()
+    private static (string Id, int X, int Y, int Width, int Height) FindWindow()
     {
         var (found, ids) = Tool.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
         Assert.True(found == 0, "no window named Ember Wings: " + ids);
@@ -140,36 +263,12 @@ public sealed class WindowSmokeTests
             .Select(line => line.Split('=', 2))
             .Where(pair => pair.Length == 2)
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
-    }
-
-    /// <summary>
-    /// Starts the game in a window with an empty shader cache, as on a fresh machine, and waits until it has drawn
-    /// its first frames: the slow ones, while shaders compile, are no time to drive it.
-    /// </summary>
-    private static GameProcess StartWindow(TempDirectory dir, IEnumerable<string> arguments)
-    {
-        var cache = Path.Combine(dir.Path, "cache");
-        var game = GameProcess.Start(arguments, environment: new Dictionary<string, string?>
-        {
-            ["XDG_CACHE_HOME"] = cache,
-            ["MESA_SHADER_CACHE_DIR"] = Path.Combine(cache, "mesa"),
-        });
-        if (!game.WaitForError("[Window] first 10 frames drawn", TimeSpan.FromSeconds(120)))
-        {
-            var log = game.StandardError;
-            game.Dispose();
-            Assert.Fail("the window never drew its first frames:\n" + log);
-        }
-
-        return game;
+        return (window, values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
     private static void QuickClick(int screenX, int screenY, int times)
     {
-        var x = screenX.ToString(CultureInfo.InvariantCulture);
-        var y = screenY.ToString(CultureInfo.InvariantCulture);
-        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousemove", "--sync", x, y).ExitCode);
+        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousemove", "--sync", Text(screenX), Text(screenY)).ExitCode);
         for (var i = 0; i < times; i++)
         {
             Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "click", "1").ExitCode);
@@ -187,41 +286,6 @@ public sealed class WindowSmokeTests
         }
     }
 
-    private static (int R, int G, int B) Average(PngImage image, int cx, int cy)
-    {
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var y = cy - 2; y <= cy + 2; y++)
-        {
-            for (var x = cx - 2; x <= cx + 2; x++)
-            {
-                var p = image[x, y];
-                (r, g, b, n) = (r + p.R, g + p.G, b + p.B, n + 1);
-            }
-        }
-
-        return (r / n, g / n, b / n);
-    }
-
-    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual, string what)
-    {
-        const int tolerance = 14;
-        var near = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
-            && Math.Abs(expected.B - actual.B) <= tolerance;
-        Assert.True(near, $"{what}: expected about {expected}, got {actual}");
-    }
-
-    private static int DistinctColours(PngImage image)
-    {
-        var colours = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-        {
-            for (var x = 0; x < image.Width; x += 3)
-            {
-                var p = image[x, y];
-                colours.Add((p.R << 16) | (p.G << 8) | p.B);
-            }
-        }
-
-        return colours.Count;
-    }
+    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual, string what) =>
+        Assert.True(ScenePicture.IsNear(expected, actual), $"{what}: expected about {expected}, got {actual}");
 }
