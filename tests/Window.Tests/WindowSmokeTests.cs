@@ -129,6 +129,22 @@ public sealed class WindowSmokeTests
         AssertBars(image, (231, 0, 338, 600));
     }
 
+    [SkippableFact]
+    public void AScreenshotThatCannotBeWrittenIsRefusedBeforeTheRunStarts()
+    {
+        WindowTestEnvironment.RequireDisplay();
+
+        using var dir = new TempDirectory();
+        var data = Path.Combine(dir.Path, "data");
+        File.WriteAllText(Path.Combine(dir.Path, "taken"), "");
+        using var game = GameProcess.Start(["--frames", "1", "--screenshot", Path.Combine(dir.Path, "taken", "shot.png"), "--data-dir", data]);
+
+        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.StartsWith("EmberWings: cannot write the screenshot to", game.StandardError.Trim());
+        Assert.DoesNotContain("[Window]", game.StandardError);
+        Assert.False(Directory.Exists(data), "the data folder is made only for a run that can start");
+    }
+
     /// <summary>Sky, ground in several places, the plane in its colours, the minimap's picture and the title's text.</summary>
     private static void AssertShowsTheScene(ScenePicture picture)
     {
