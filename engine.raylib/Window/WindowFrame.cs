@@ -11,8 +11,9 @@ namespace EmberWings.Engine.Raylib;
 /// </summary>
 /// <remarks>
 /// Drawing reaches the frame through the viewport; the renderer resets the viewport to the whole window when it
-/// leaves a render texture, so whoever leaves one calls <see cref="EndTextureMode"/> instead. Scissor rectangles
-/// are in window pixels whatever the viewport, so they are moved by <see cref="X"/> and <see cref="Y"/>.
+/// leaves a render texture, so whoever leaves one calls <see cref="EndTextureMode"/> instead. Anything that works in
+/// window pixels whatever the viewport (a scissor rectangle, a read-back) is moved by <see cref="X"/> and
+/// <see cref="Y"/>.
 /// </remarks>
 internal static class WindowFrame
 {
