@@ -20,6 +20,7 @@ public sealed class HitTestTests
         TintWithHoleOverCard,
         PopupSubCanvas,
         PopupSubCanvasGroupTransparent,
+        BackInactive,
     }
 
     // Lower canvas (order 0): a full-screen "Back", a masked "List" holding "Card", a "Popup" group over the left half.
@@ -42,7 +43,10 @@ public sealed class HitTestTests
     [InlineData(Change.TintWithHoleOverCard, 150f, 70f, "Tint")]
     [InlineData(Change.PopupSubCanvas, 20f, 20f, "Badge")]
     [InlineData(Change.PopupSubCanvasGroupTransparent, 20f, 20f, "Back")]
-    public void TheTopMostTargetTakesThePointer(Change change, float x, float y, string expected)
+    [InlineData(Change.BackInactive, 150f, 70f, null)]
+    [InlineData(Change.BackInactive, 150f, 30f, "Card")]
+    [InlineData(Change.BackInactive, 190f, 90f, "Hud")]
+    public void TheTopMostTargetTakesThePointer(Change change, float x, float y, string? expected)
     {
         using var ui = new UiFixture(200, 100);
         var lower = Canvas.Create("Lower", sortingOrder: 0);
@@ -99,12 +103,15 @@ public sealed class HitTestTests
                 Box("Badge", sub, 0, 0, 40, 40);
                 group.BlocksPointer = change == Change.PopupSubCanvas;
                 break;
+            case Change.BackInactive:
+                back.SceneObject.SetActive(false);
+                break;
         }
 
         var hit = ui.Events.Raycast(P(x, y));
 
         Assert.Equal(expected, hit?.SceneObject.Name);
-        Assert.True(ui.Events.IsPointerOverInterface(P(x, y)));
+        Assert.Equal(expected is not null, ui.Events.IsPointerOverInterface(P(x, y)));
     }
 
     [Fact]

@@ -43,14 +43,35 @@ public sealed class InputFeedTests : IDisposable
         Assert.Empty(log);
     }
 
-    [Fact]
-    public void AnInterruptedTouchClicksNothing()
+    [Theory]
+    [InlineData(false, new[] { "ok" })]
+    [InlineData(true, new string[0])]
+    public void ATouchThePlatformInterruptsClicksNothingWhenTheFingerLifts(bool interrupted, string[] expected)
     {
         Down(touch: true, new Vector2(40, 40));
-        frame.TouchesInterrupted = true;
+        frame.TouchesInterrupted = interrupted;
         Step();
+        frame.TouchesInterrupted = false;
+        Up();
 
-        Assert.Empty(log);
+        Assert.Equal(expected, log);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickReachesItsListenersBeforeThePerFrameStepsOfTheSameFrame(bool touch)
+    {
+        var probe = new SceneObject("Probe").AddBehaviour<ClickProbe>();
+        var ok = EventSystem.Of(host.Engine).Raycast(new Vector2(40, 40))!.SceneObject.GetBehaviour<Button>()!;
+        ok.AddListener(() => probe.Clicked = true);
+
+        Down(touch, new Vector2(40, 40));
+        Up();
+
+        Assert.Equal(["ok"], log);
+        Assert.Equal(1, probe.SeenInUpdate);
+        Assert.False(probe.Clicked);
     }
 
     private void Down(bool touch, Vector2 at)
@@ -78,5 +99,21 @@ public sealed class InputFeedTests : IDisposable
     {
         EmberWings.Engine.Input.Feed(frame);
         host.Engine.Step(1f / 60f);
+    }
+
+    private sealed class ClickProbe : Behaviour
+    {
+        public bool Clicked { get; set; }
+
+        public int SeenInUpdate { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            if (Clicked)
+            {
+                SeenInUpdate++;
+                Clicked = false;
+            }
+        }
     }
 }

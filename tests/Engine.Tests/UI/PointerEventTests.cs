@@ -76,6 +76,29 @@ public sealed class PointerEventTests
         Assert.Empty(log);
     }
 
+    [Theory]
+    [InlineData("tap", new[] { "down", "up", "click" })]
+    [InlineData("pointer lost", new[] { "down", "up" })]
+    [InlineData("dragged off", new[] { "down", "up" })]
+    public void APressComesFirstThenTheReleaseThenTheClick(string gesture, string[] expected)
+    {
+        using var ui = new UiFixture(200, 100);
+        var canvas = Canvas.Create("Canvas");
+        var probe = Box("Probe", canvas.RectTransform, 0, 0, 100, 100).SceneObject.AddBehaviour<PressProbe>();
+
+        ui.Press(50, 50);
+        if (gesture == "pointer lost")
+        {
+            ui.Frame();
+        }
+        else
+        {
+            ui.Release(gesture == "dragged off" ? 150 : 50, 50);
+        }
+
+        Assert.Equal(expected, probe.Events);
+    }
+
     [Fact]
     public void ClicksReachListenersBeforeThePerFrameSteps()
     {
@@ -212,6 +235,17 @@ public sealed class PointerEventTests
                 Clicked = false;
             }
         }
+    }
+
+    private sealed class PressProbe : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnPointerDown(PointerEventData pointer) => Events.Add("down");
+
+        public void OnPointerUp(PointerEventData pointer) => Events.Add("up");
+
+        public void OnPointerClick(PointerEventData pointer) => Events.Add("click");
     }
 
     private sealed class DragProbe : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
