@@ -75,6 +75,40 @@ public sealed class TemplateCopyTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectTwoFieldsShareStaysOneObjectInTheCopy()
+    {
+        var template = new Template("Plane");
+        var gun = template.Root.AddBehaviour<Gun>();
+        var twin = new SceneObject("barrel", template.Root.Transform).AddBehaviour<Gun>();
+        gun.Spread = [1, 2, 3];
+        gun.SpareSpread = gun.Spread;
+        gun.Names = ["left"];
+        gun.SpareNames = gun.Names;
+        gun.Belt = new AmmoBelt { Rounds = 30 };
+        gun.SpareBelt = gun.Belt;
+        gun.Muzzle = new Muzzle { Pattern = gun.Spread };
+        twin.Belt = gun.Belt;
+
+        var copy = template.Instantiate();
+
+        var copied = copy.GetBehaviour<Gun>()!;
+        var copiedTwin = copy.Transform.GetChild(0).SceneObject.GetBehaviour<Gun>()!;
+        Assert.NotSame(gun.Spread, copied.Spread);
+        Assert.Same(copied.Spread, copied.SpareSpread);
+        Assert.Same(copied.Spread, copied.Muzzle.Pattern);
+        Assert.NotSame(gun.Names, copied.Names);
+        Assert.Same(copied.Names, copied.SpareNames);
+        Assert.NotSame(gun.Belt, copied.Belt);
+        Assert.Same(copied.Belt, copied.SpareBelt);
+        Assert.Same(copied.Belt, copiedTwin.Belt);
+
+        // One object, so a change through one field shows through the other, as in the template.
+        copied.Spread[0] = 9;
+        Assert.Equal(9, copied.SpareSpread[0]);
+        Assert.Equal(1, gun.Spread[0]);
+    }
+
+    [Fact]
     public void CopiesShareNothingWithEachOtherOrTheTemplate()
     {
         var template = new Template("Target");
@@ -170,7 +204,9 @@ public sealed class TemplateCopyTests : IDisposable
     {
         public int Damage;
         public int[] Spread = [];
+        public int[] SpareSpread = [];
         public List<string> Names = [];
+        public List<string> SpareNames = [];
         public Transform? Barrel;
         public Gun? Twin;
         public SceneObject? Owner;
@@ -180,6 +216,7 @@ public sealed class TemplateCopyTests : IDisposable
         public Muzzle Muzzle;
         public Muzzle[] Muzzles = [];
         public AmmoBelt? Belt;
+        public AmmoBelt? SpareBelt;
 
         [NonSerialized]
         public int Heat;

@@ -23,6 +23,7 @@ internal sealed class JoystickRig : IDisposable
         Touch = new TouchHost(host: bridge.Host);
         EventSystem.Of(Touch.Host.Engine).ScreenSize = new Vector2(400, 400);
         var canvas = Canvas.Create("Canvas");
+        Canvas = canvas;
         var area = Rect("Area", canvas.RectTransform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         Base = Rect("Base", area, Vector2.Zero, Vector2.Zero, new Vector2(100), new Vector2(0.5f), Rest);
         Knob = Rect("Knob", Base, new Vector2(0.5f), new Vector2(0.5f), new Vector2(40), new Vector2(0.5f), Vector2.Zero);
@@ -42,6 +43,8 @@ internal sealed class JoystickRig : IDisposable
     }
 
     public JoyStickSerialized Authoring { get; }
+
+    public Canvas Canvas { get; }
 
     public TouchHost Touch { get; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EmberWings.Engine;
 using Framework.Tests.Support;
 using Korin.Input;
 
@@ -157,6 +158,38 @@ public sealed class JoystickTests : IDisposable
         Assert.Equal((false, false, false), (j.Input.inputStarted, j.Input.inputEndedThisFrame, j.System.GetJoystickComp().fingerAssigned));
         Assert.Equal(Vector2.Zero, j.Input.inputDirection);
         Assert.False(j.BaseShown);
+    }
+
+    // A main camera looks at the scene from the side in both cases; only a canvas drawn through it may use it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBaseGoesUnderTheFingerThroughTheCanvasCameraOrNoneOnAnOverlay(bool overlay)
+    {
+        var j = new JoystickRig(JoystickType.Dynamic, overlay);
+        rig = j;
+        var main = new SceneObject("Main camera").AddBehaviour<Camera>();
+        main.IsMain = true;
+        main.Transform.Position = new Vector3(30f, -20f, -50f);
+        main.Transform.Rotation = Rotations.Euler(10f, -25f, 5f);
+        if (!overlay)
+        {
+            j.Canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+            j.Canvas.Camera = main;
+            j.Canvas.PlaneDistance = 10f;
+        }
+
+        j.Touch.Touch(0, 250, 150);
+        j.Frame();
+        j.Touch.Touch(0, 275, 150);
+        j.Frame();
+
+        var basePosition = j.Base.Transform.Position;
+        var onScreen = overlay ? basePosition : main.WorldToScreenPoint(basePosition);
+        Assert.Equal(250f, onScreen.X, 2);
+        Assert.Equal(150f, onScreen.Y, 2);
+        Assert.Equal(0.5f, j.Input.inputDirection.X, 3);
+        Assert.Equal(0f, j.Input.inputDirection.Y, 3);
     }
 
     [Theory]
