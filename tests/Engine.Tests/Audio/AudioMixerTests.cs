@@ -177,7 +177,7 @@ public sealed class AudioMixerTests
     [Fact]
     public void VoiceWithoutAClipStaysSilentAndUnrecorded()
     {
-        Log.WriteToStandardError = false;
+        using var log = new LogCapture();
         var mixer = new AudioMixer(Rate);
         var voice = mixer.CreateVoice();
 
@@ -185,6 +185,7 @@ public sealed class AudioMixerTests
 
         Assert.False(voice.IsPlaying);
         Assert.Empty(mixer.PlayLog);
+        Assert.True(log.Has(LogLevel.Warning, "without a clip"));
     }
 
     [Fact]

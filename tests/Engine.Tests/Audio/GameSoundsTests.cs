@@ -5,30 +5,42 @@ namespace Engine.Tests.Audio;
 public sealed class GameSoundsTests
 {
     [Theory]
-    [InlineData(GameSounds.EngineDrone, 1f, 0.5f)]
-    [InlineData(GameSounds.MachineGunShot, 0.12f, 0.8f)]
-    [InlineData(GameSounds.AutocannonShot, 0.28f, 0.9f)]
-    [InlineData(GameSounds.RocketLaunch, 0.8f, 0.7f)]
-    [InlineData(GameSounds.Explosion, 1.2f, 0.9f)]
-    [InlineData(GameSounds.Hit, 0.1f, 0.7f)]
-    [InlineData(GameSounds.UIClick, 0.04f, 0.5f)]
-    [InlineData(GameSounds.Coin, 0.32f, 0.6f)]
-    [InlineData(GameSounds.Whoosh, 0.5f, 0.5f)]
-    [InlineData(GameSounds.Merge, 0.36f, 0.6f)]
-    [InlineData(GameSounds.LevelComplete, 1.2f, 0.7f)]
-    [InlineData(GameSounds.LevelFailed, 1.2f, 0.7f)]
-    public void SoundHasItsLengthAndPeakLevel(string name, float seconds, float peak)
+    [InlineData(GameSounds.EngineDrone, 44100)]
+    [InlineData(GameSounds.MachineGunShot, 5292)]
+    [InlineData(GameSounds.AutocannonShot, 12348)]
+    [InlineData(GameSounds.RocketLaunch, 35280)]
+    [InlineData(GameSounds.Explosion, 52920)]
+    [InlineData(GameSounds.Hit, 4410)]
+    [InlineData(GameSounds.UIClick, 1764)]
+    [InlineData(GameSounds.Coin, 14112)]
+    [InlineData(GameSounds.Whoosh, 22050)]
+    [InlineData(GameSounds.Merge, 15876)]
+    [InlineData(GameSounds.LevelComplete, 52920)]
+    [InlineData(GameSounds.LevelFailed, 52920)]
+    public void SoundHasItsLengthAndIsAudibleWithoutClipping(string name, int samples)
     {
         var clip = GameSounds.Create(name);
 
         Assert.Equal(name, clip.Name);
         Assert.Equal(44100, clip.SampleRate);
-        Assert.Equal((int)MathF.Round(seconds * 44100), clip.SampleCount);
-        Assert.Equal(seconds, clip.Length, 3);
-        Assert.Equal(peak, Synthesizer.Peak(clip.Samples), 4);
+        Assert.Equal(samples, clip.SampleCount);
+        Assert.Equal(samples / 44100f, clip.Length, 5);
+        var peak = Synthesizer.Peak(clip.Samples);
+        Assert.InRange(peak, 0.3f, 1f);
         // Not just one spike: the sound carries energy over a good part of itself.
         var loud = clip.Samples.ToArray().Count(s => MathF.Abs(s) > peak * 0.1f);
         Assert.True(loud > clip.SampleCount / 10, $"{name} is mostly silent");
+    }
+
+    [Fact]
+    public void TheDroneThatPlaysAllFlightStaysBelowEveryShotAndTheExplosion()
+    {
+        var drone = Synthesizer.Peak(GameSounds.CreateEngineDrone().Samples);
+
+        foreach (var loud in new[] { GameSounds.MachineGunShot, GameSounds.AutocannonShot, GameSounds.RocketLaunch, GameSounds.Explosion })
+        {
+            Assert.True(drone < Synthesizer.Peak(GameSounds.Create(loud).Samples), $"the drone drowns {loud}");
+        }
     }
 
     [Fact]

@@ -57,6 +57,31 @@ public sealed class SynthesizerTests
         Assert.All(buffer[90..], s => Assert.Equal(1f, s));
     }
 
+    [Theory]
+    [InlineData(0.12f, 44100, 5292)]
+    [InlineData(1f, 22050, 22050)]
+    [InlineData(0.00005f, 44100, 2)] // 2.2 samples
+    [InlineData(0.00006f, 44100, 3)] // 2.6 samples
+    public void ASoundIsItsLengthInWholeSamples(float seconds, int rate, int samples)
+    {
+        var clip = new SoundBuilder(seconds, 1, rate).Build("s", 1f);
+
+        Assert.Equal((samples, rate), (clip.SampleCount, clip.SampleRate));
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.8f)]
+    [InlineData(1f, 0.3f)]
+    public void BuildScalesTheLoudestSampleToThePeakAndKeepsTheShape(float amplitude, float peak)
+    {
+        // A square wave of 100 Hz at 44100 Hz: every sample is +amplitude or -amplitude.
+        var clip = new SoundBuilder(0.05f, 1).Add(Tone.Steady(Waveform.Square, 100f, 0.05f, Envelope.Flat, amplitude)).Build("square", peak);
+
+        Assert.All(clip.Samples.ToArray(), s => Assert.Equal(peak, MathF.Abs(s), 5));
+        Assert.Equal(peak, clip.Samples.ToArray().Max(), 5);
+        Assert.Equal(-peak, clip.Samples.ToArray().Min(), 5);
+    }
+
     [Fact]
     public void NoiseIsSeeded()
     {

@@ -79,6 +79,9 @@ public sealed class AudioSourceTests
         var source = obj.AddBehaviour<AudioSource>();
         source.Clip = Clip("shot");
         source.Play();
+        host.Run(1, 0.02f);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(1, AudioOutput.Of(host.Engine).VoiceCount);
 
         obj.Destroy();
         host.Run(1, 0.02f);

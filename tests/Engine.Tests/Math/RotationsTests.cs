@@ -48,20 +48,34 @@ public sealed class RotationsTests
         Approx.Equal(Vector3.Transform(Vector3.Transform(v, pitch), yaw), Vector3.Transform(v, yaw * pitch));
     }
 
+    public static TheoryData<Vector3, Vector3, Vector3, Vector3> EulerAxes => new()
+    {
+        // Euler angles, then where the rotation sends the right (X), up (Y) and forward (Z) axes.
+        { V(0f, 90f, 90f), V(0f, 1f, 0f), V(0f, 0f, 1f), V(1f, 0f, 0f) }, // roll first: the right wing up, then yawed
+        { V(90f, 90f, 0f), V(0f, 0f, -1f), V(1f, 0f, 0f), V(0f, -1f, 0f) }, // nose down, then yawed: still down
+        { V(90f, 0f, 90f), V(0f, 0f, 1f), V(-1f, 0f, 0f), V(0f, -1f, 0f) }, // roll first, then pitch
+        { V(30f, 45f, 0f), V(0.70711f, 0f, -0.70711f), V(0.35355f, 0.86603f, 0.35355f), V(0.61237f, -0.5f, 0.61237f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(EulerAxes))]
+    public void EulerComposesYawThenPitchThenRollInnermost(Vector3 angles, Vector3 right, Vector3 up, Vector3 forward)
+    {
+        var q = Rotations.Euler(angles);
+
+        Approx.Equal(right, Vector3.Transform(Vector3.UnitX, q), 1e-4f);
+        Approx.Equal(up, Vector3.Transform(Vector3.UnitY, q), 1e-4f);
+        Approx.Equal(forward, Vector3.Transform(Vector3.UnitZ, q), 1e-4f);
+    }
+
     [Theory]
     [InlineData(30f, 45f, 60f)]
     [InlineData(-20f, 200f, -170f)]
     [InlineData(89f, 10f, 30f)]
-    public void EulerComposesYawThenPitchThenRollInnermost(float x, float y, float z)
-    {
-        var expected = Rotations.AngleAxis(y, Vector3.UnitY) * Rotations.AngleAxis(x, Vector3.UnitX) * Rotations.AngleAxis(z, Vector3.UnitZ);
-        SameRotation(expected, Rotations.Euler(x, y, z));
-
-        // Roll innermost: dropping it keeps where the nose points.
+    public void RollLeavesWhereTheNosePoints(float x, float y, float z) =>
         Approx.Equal(
             Vector3.Transform(Vector3.UnitZ, Rotations.Euler(x, y, 0f)),
             Vector3.Transform(Vector3.UnitZ, Rotations.Euler(x, y, z)));
-    }
 
     [Theory]
     [InlineData(0f)]

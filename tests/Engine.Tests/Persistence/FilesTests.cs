@@ -43,6 +43,7 @@ public sealed class FilesTests : IDisposable
         // Two copies of the game saving the same slot at once.
         var path = temp.Combine("record.data");
         Files.WriteAllText(path, "old content");
+        var secondWroteMeanwhile = false;
 
         AtomicFile.Write(path, Encoding.UTF8.GetBytes("first writer's content"), stage =>
         {
@@ -50,9 +51,11 @@ public sealed class FilesTests : IDisposable
             {
                 Files.WriteAllText(path, "second writer's content");
                 Assert.Equal("second writer's content", Files.ReadAllText(path));
+                secondWroteMeanwhile = true;
             }
         });
 
+        Assert.True(secondWroteMeanwhile, "the first write never reached the point where the second one cuts in");
         Assert.Equal("first writer's content", Files.ReadAllText(path));
         Assert.Equal([path], Files.ListFiles(temp.Root));
     }
@@ -78,6 +81,7 @@ public sealed class FilesTests : IDisposable
             return AtomicFile.OpenTemporary(name);
         });
 
+        Assert.True(planted, "the write never opened a temporary to plant the link at");
         Assert.Equal("precious", File.ReadAllText(outside));
         Assert.Equal("new content", Files.ReadAllText(path));
     }

@@ -59,9 +59,20 @@ public sealed class DeviceInfoTests : IDisposable
         Assert.Equal("1.4.2", device.AppVersion);
         Assert.Equal(DevicePlatform.Desktop, device.Platform);
         Assert.False(string.IsNullOrEmpty(device.DeviceName));
+    }
 
+    [Fact]
+    public void A_replaced_device_serves_only_the_host_it_was_put_into()
+    {
         var fake = new RecordingDeviceInfo { DeviceName = "Pixel" };
         EmberWings.Engine.Platform.Device = fake;
-        Assert.Same(fake, EmberWings.Engine.Platform.Device);
+
+        using (var other = new HeadlessHost())
+        {
+            Assert.IsType<DesktopDeviceInfo>(EmberWings.Engine.Platform.Device);
+        }
+
+        host.Engine.MakeCurrent();
+        Assert.Equal("Pixel", EmberWings.Engine.Platform.Device.DeviceName);
     }
 }

@@ -28,6 +28,7 @@ public sealed class ParticleBurstTests
         burst.Step(0.5f);
 
         Assert.Equal(20, burst.AliveCount);
+        Assert.Equal(20, burst.Particles.Length);
         foreach (var p in burst.Particles)
         {
             Assert.Equal(2f, Vector3.Distance(burst.Origin, p.Position), 3);
@@ -50,6 +51,7 @@ public sealed class ParticleBurstTests
             burst.Step(0.1f);
         }
 
+        Assert.Equal(4, burst.Particles.Length);
         foreach (var p in burst.Particles)
         {
             Assert.Equal(-10f, p.Velocity.Y, 3);
@@ -86,6 +88,7 @@ public sealed class ParticleBurstTests
         a.Step(0.1f);
         b.Step(0.1f);
 
+        Assert.Equal(16, a.Particles.Length);
         Assert.Equal(a.Particles.ToArray().Select(p => p.Position), b.Particles.ToArray().Select(p => p.Position));
     }
 

@@ -16,13 +16,16 @@ public sealed class OverlayScalingTests : IDisposable
         host.Dispose();
     }
 
-    // 700 x 1000 is wider than 450 x 720 although both ratios are 0 in integers.
+    // 700 x 1000 is wider than 450 x 720 although both ratios are 0 in integers. The last two numbers are
+    // the pixels a box of the whole reference size covers: the limiting axis fills the screen exactly.
     [Theory]
-    [InlineData(900, 1440, 2f, 450f, 720f)]
-    [InlineData(700, 1000, 1000f / 720f, 504f, 720f)]
-    [InlineData(1440, 720, 1f, 1440f, 720f)]
-    [InlineData(450, 1440, 1f, 450f, 1440f)]
-    public void TheLimitingAxisMapsOntoTheReferenceSize(int width, int height, float scale, float areaWidth, float areaHeight)
+    [InlineData(900, 1440, 2f, 900f, 1440f)]
+    [InlineData(700, 1000, 1.3889f, 625f, 1000f)]
+    [InlineData(1440, 720, 1f, 450f, 720f)]
+    [InlineData(450, 1440, 1f, 450f, 720f)]
+    [InlineData(2000, 1000, 1.3889f, 625f, 1000f)]
+    [InlineData(300, 960, 0.6667f, 300f, 480f)]
+    public void TheLimitingAxisMapsOntoTheReferenceSize(int width, int height, float scale, float referenceWidthPixels, float referenceHeightPixels)
     {
         Screen.Feed(width, height);
         var seen = (W: 0, H: 0, Scale: Vector2.Zero);
@@ -30,6 +33,7 @@ public sealed class OverlayScalingTests : IDisposable
         {
             seen = (w, h, Overlay.Scale);
             Overlay.Box(new OverlayRect(0f, 0f, 10f, 10f), "x");
+            Overlay.Box(new OverlayRect(0f, 0f, w, h), "reference");
             return false;
         });
 
@@ -38,14 +42,16 @@ public sealed class OverlayScalingTests : IDisposable
         Assert.Equal("OnGUIHelper - Test", scaler.SceneObject.Name);
         Assert.Equal(scale, scaler.scale, 4);
         Assert.Equal((450, 720), (seen.W, seen.H));
-        Assert.Equal(new Vector2(scale, scale), seen.Scale);
-        var box = Assert.Single(host.Engine.Overlay.Commands);
-        Assert.Equal(10f * scale, box.PixelRect.Width, 3);
+        Assert.Equal(scale, seen.Scale.X, 4);
+        Assert.Equal(seen.Scale.X, seen.Scale.Y);
+        Assert.Equal(2, host.Engine.Overlay.Commands.Count);
+        Assert.Equal(10f * scale, host.Engine.Overlay.Commands[0].PixelRect.Width, 3);
         Assert.Equal(Vector2.One, host.Engine.Overlay.Scale);
 
-        // The reference area covers the whole screen once scaled.
-        Assert.Equal(areaWidth * scale, width, 1);
-        Assert.Equal(areaHeight * scale, height, 1);
+        var reference = host.Engine.Overlay.Commands[1].PixelRect;
+        Assert.Equal(referenceWidthPixels, reference.Width, 1);
+        Assert.Equal(referenceHeightPixels, reference.Height, 1);
+        Assert.True(reference.Width <= width + 0.01f && reference.Height <= height + 0.01f, "the reference area runs off the screen");
     }
 
     [Fact]

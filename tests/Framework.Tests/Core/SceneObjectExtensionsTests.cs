@@ -43,8 +43,11 @@ public sealed class SceneObjectExtensionsTests : IDisposable
         var laidOut = RectTransform.Create("laid out");
         var plain = new SceneObject("plain");
 
+        var made = plain.KorRectTransform();
+
         Assert.Same(laidOut, laidOut.SceneObject.KorRectTransform());
-        Assert.Same(plain.KorRectTransform(), plain.KorRectTransform());
+        Assert.Same(made, Assert.Single(plain.Behaviours));
+        Assert.Same(made, plain.KorRectTransform());
         Assert.Single(plain.Behaviours);
     }
 

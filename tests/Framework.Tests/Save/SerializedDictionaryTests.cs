@@ -24,12 +24,13 @@ public sealed class SerializedDictionaryTests
     }
 
     [Theory]
-    [InlineData(new[] { "x", "x" }, new[] { 1, 2 })]
-    [InlineData(new[] { "x", "y" }, new[] { 1 })]
-    public void ARepeatedKeyOrAMissingValueFailsTheRebuild(string[] keys, int[] values)
+    [InlineData(new[] { "x", "x" }, new[] { 1, 2 }, typeof(ArgumentException))]
+    [InlineData(new[] { "x", "y" }, new[] { 1 }, typeof(InvalidOperationException))]
+    public void ARepeatedKeyOrAMissingValueFailsTheRebuild(string[] keys, int[] values, Type failure)
     {
         var map = new SerializedDictionary<string, int> { keys = [.. keys], values = [.. values] };
 
-        Assert.ThrowsAny<Exception>(map.OnAfterDeserialize);
+        // Exactly this type: an index running past the values would be an ArgumentOutOfRangeException.
+        Assert.Throws(failure, map.OnAfterDeserialize);
     }
 }

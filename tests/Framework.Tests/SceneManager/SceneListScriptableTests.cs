@@ -20,7 +20,7 @@ public sealed class SceneListScriptableTests : IDisposable
     [InlineData(13, 5, 6)]
     [InlineData(17, 5, 10)]
     [InlineData(18, 5, 5)]
-    [InlineData(1000, 5, 5 + (1000 % 6))]
+    [InlineData(1000, 5, 9)]
     [InlineData(11, -1, 6)]
     [InlineData(16, -1, 3)]
     [InlineData(18, -1, 5)]
@@ -35,10 +35,10 @@ public sealed class SceneListScriptableTests : IDisposable
     [InlineData(11, 0, 5, 1)]
     [InlineData(11, -7, 5, 1)]
     [InlineData(11, int.MinValue, 5, 1)]
-    [InlineData(11, 11, 11, 3 + (11 % 8))]
-    [InlineData(11, 11, 40, 3 + (11 % 8))]
-    [InlineData(11, 12, -3, 3 + (12 % 8))]
-    [InlineData(11, 12, 0, 3 + (12 % 8))]
+    [InlineData(11, 11, 11, 6)]
+    [InlineData(11, 11, 40, 6)]
+    [InlineData(11, 12, -3, 7)]
+    [InlineData(11, 12, 0, 7)]
     [InlineData(2, 5, -1, 1)]
     public void InvalidInputsGiveAValidSlotAndALogLine(int slots, int levelNo, int repeatStart, int slot)
     {
