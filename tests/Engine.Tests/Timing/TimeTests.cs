@@ -38,15 +38,23 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
-    public void SettingsKeepTheirValues()
+    public void SettingsBelongToTheirHostAndANewHostStartsFromTheDefaults()
     {
         Time.TargetFrameRate = 60;
+        Time.FixedDeltaTime = 0.01f;
         Application.IsDevelopment = true;
         Application.Version = "1.4.2";
 
-        Assert.Equal((60, true, "1.4.2", false), (Time.TargetFrameRate, Application.IsDevelopment, Application.Version, Application.IsQuitRequested));
-        Assert.Equal(0.02f, Time.FixedDeltaTime);
+        using (var other = new HeadlessHost())
+        {
+            Assert.Equal((-1, 0.02f, false, false), (Time.TargetFrameRate, Time.FixedDeltaTime, Application.IsDevelopment, Application.IsQuitRequested));
+            Assert.NotEqual("1.4.2", Application.Version);
+        }
+
+        host.Engine.MakeCurrent();
+        Assert.Equal((60, 0.01f, true, "1.4.2"), (Time.TargetFrameRate, Time.FixedDeltaTime, Application.IsDevelopment, Application.Version));
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.FixedDeltaTime = 0f);
+        Assert.Equal(0.01f, Time.FixedDeltaTime);
     }
 
     [Theory]
