@@ -130,6 +130,13 @@ public static partial class SaveUtils
         }
     }
 
+    /// <summary>A record as the JSON text its save file holds (indented in development, as the files are).</summary>
+    public static string ToJson(object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        return SaveJson.Serialize(record, Application.IsDevelopment);
+    }
+
     /// <summary>Forgets every live record and deletes all save data.</summary>
     public static void ResetAllData()
     {

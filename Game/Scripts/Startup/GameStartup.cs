@@ -1,4 +1,5 @@
 using EmberWings.Engine;
+using Game.Content;
 using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.Input;
@@ -28,8 +29,12 @@ public static class GameStartup
         ProgramLoad.Run();
     }
 
-    /// <summary>Creates the objects that live for the whole run before any scene: the auto-save.</summary>
-    public static void BeforeFirstScene() => SaveUtils.Instantiate();
+    /// <summary>Registers the content loaded by name and creates the objects that live for the whole run before any scene: the auto-save.</summary>
+    public static void BeforeFirstScene()
+    {
+        ServiceProviderContent.Register();
+        SaveUtils.Instantiate();
+    }
 
     /// <summary>Creates what needs the first scene's objects in place: the finger tracker.</summary>
     public static void AfterFirstSceneLoaded() => FingerManagerMono.Instantiate();

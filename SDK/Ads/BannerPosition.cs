@@ -1,0 +1,7 @@
+namespace SDK;
+
+public enum BannerPosition
+{
+    BottomCenter,
+    TopCenter,
+}

@@ -1,0 +1,8 @@
+namespace SDK;
+
+public enum GAProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

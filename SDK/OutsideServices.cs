@@ -1,0 +1,86 @@
+using EmberWings.Engine;
+
+namespace SDK;
+
+/// <summary>
+/// The stand-ins of the outside services for one engine host: the ad-mediation SDK, the four analytics
+/// services with the remote values, and the store's install referrer. They share one recorder, whose file lies
+/// in the data folder beside (not inside) the save files, and they are pumped from the host's frame loop, so
+/// what they answer arrives on the main thread.
+/// </summary>
+public sealed class OutsideServices
+{
+    // Before the behaviours' per-frame steps and after the interface has delivered this frame's clicks.
+    private const int PumpOrder = 100;
+
+    [ThreadStatic]
+    private static OutsideServices? current;
+
+    /// <param name="host">The host whose frame loop delivers the stand-ins' answers.</param>
+    /// <param name="dataFolder">Where the recording, the ad settings and the remote values are read and written; null records in memory only and reads no files.</param>
+    public OutsideServices(EngineHost host, string? dataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Host = host;
+        DataFolderPath = dataFolder;
+        Recorder = new ServiceRecorder(dataFolder is null ? null : ServiceRecorder.DefaultPath(dataFolder));
+        AdSdk = new LocalAdMediationSdk(Recorder);
+        ByteBrew = new ByteBrewSdk(Recorder);
+        Facebook = new FacebookSdk(Recorder);
+        Firebase = new FirebaseSdk(Recorder);
+        GameAnalytics = new GameAnalyticsSdk(Recorder, dataFolder is null ? new RemoteValues() : RemoteValues.FromFile(Path.Combine(dataFolder, RemoteValues.FileName)));
+        InstallReferrer = new InstallReferrerClient(Recorder);
+        AdSettings = dataFolder is null ? new AdMediationSettings() : AdMediationSettings.Load(Path.Combine(dataFolder, AdMediationSettings.FileName));
+        host.AddSubsystem(FramePhase.BeforeUpdate, Pump, PumpOrder);
+    }
+
+    /// <summary>The stand-ins of the engine host of this thread, made over the data folder on first use.</summary>
+    public static OutsideServices Current
+    {
+        get
+        {
+            var host = EngineHost.Current;
+            if (current is null || current.Host != host)
+            {
+                current = new OutsideServices(host, EmberWings.Engine.DataFolder.Root);
+            }
+
+            return current;
+        }
+    }
+
+    public EngineHost Host { get; }
+
+    public string? DataFolderPath { get; }
+
+    public ServiceRecorder Recorder { get; }
+
+    public LocalAdMediationSdk AdSdk { get; }
+
+    public ByteBrewSdk ByteBrew { get; }
+
+    public FacebookSdk Facebook { get; }
+
+    public FirebaseSdk Firebase { get; }
+
+    public GameAnalyticsSdk GameAnalytics { get; }
+
+    public InstallReferrerClient InstallReferrer { get; }
+
+    public AdMediationSettings AdSettings { get; set; }
+
+    /// <summary>Makes <paramref name="services"/> the stand-ins of this thread (tests make their own over a folder of their own).</summary>
+    public static OutsideServices Install(OutsideServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        current = services;
+        return services;
+    }
+
+    private void Pump()
+    {
+        AdSdk.Pump(Time.UnscaledDeltaTime);
+        Facebook.Pump();
+        InstallReferrer.Pump();
+    }
+}
