@@ -34,12 +34,12 @@ internal sealed class CallbackWatchdog
     /// <summary>One step; at most one per frame, the first inside the request itself.</summary>
     public void Step()
     {
-        if (callback is null || lastSteppedFrame == Time.FrameCount)
+        if (callback is null || lastSteppedFrame == FrameStamp.Current)
         {
             return;
         }
 
-        lastSteppedFrame = Time.FrameCount;
+        lastSteppedFrame = FrameStamp.Current;
         var dt = Time.DeltaTime;
         callWithInputDuration -= dt;
         callAfterWaitDuration -= dt;

@@ -15,7 +15,7 @@ public sealed class ScaledDelays
     public void Start(float seconds, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        pending.Add(new Pending(seconds, action, Time.FrameCount));
+        pending.Add(new Pending(seconds, action, FrameStamp.Current));
     }
 
     public void Clear() => pending.Clear();
@@ -29,7 +29,7 @@ public sealed class ScaledDelays
         }
 
         var dt = Time.DeltaTime;
-        var frame = Time.FrameCount;
+        var frame = FrameStamp.Current;
         // Actions may ask for new waits; those join after this pass.
         var count = pending.Count;
         var kept = 0;

@@ -1,0 +1,122 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Game;
+using Game.Content;
+using Korin.Services;
+using SDK;
+
+namespace Services.Tests.Support;
+
+/// <summary>
+/// A headless engine with the game's "ServiceProvider" template, the outside-service stand-ins over a folder
+/// of its own, and a fake device, in the run mode asked for. Frames last a binary-exact 0.25 s, so sums of
+/// frame times are exact. Pointer input is scripted through <see cref="Press"/> and <see cref="Release"/>.
+/// </summary>
+public sealed class ServiceHost : IDisposable
+{
+    public const float Frame = 0.25f;
+
+    private Vector2 pointer;
+    private bool pointerHeld;
+
+    public ServiceHost(bool development, bool registerTemplate = true, Action<OutsideServices>? script = null)
+    {
+        Folder = Directory.CreateTempSubdirectory("services-tests-").FullName;
+        Log = new LogCapture();
+        Headless = new HeadlessHost();
+        Application.IsDevelopment = development;
+        AdEditorHandler.Counter = 0;
+        MaxAdHandler.ResetAdUnits();
+        GameAnalyticsAnalyticsHandler.RemoteConfigSettings = new GARemoteConfigSettings();
+        Device = new FakeDevice();
+        ServiceDevice.Current = Device;
+        Outside = OutsideServices.Install(new OutsideServices(Headless.Engine, Folder));
+        script?.Invoke(Outside);
+        if (registerTemplate)
+        {
+            ServiceProviderContent.Register();
+        }
+
+        Headless.FeedInput = _ => Input.Feed(new RawInputFrame
+        {
+            ScreenWidth = 540,
+            ScreenHeight = 960,
+            MousePosition = pointer,
+            MouseLeftHeld = pointerHeld,
+        });
+    }
+
+    public string Folder { get; }
+
+    public LogCapture Log { get; }
+
+    public HeadlessHost Headless { get; }
+
+    public FakeDevice Device { get; }
+
+    public OutsideServices Outside { get; }
+
+    public ServiceRecorder Recorder => Outside.Recorder;
+
+    public LocalAdMediationSdk AdSdk => Outside.AdSdk;
+
+    public AdService Ads => Service<AdService>.Instance ?? throw new InvalidOperationException("no ad service");
+
+    public AnalyticsService Analytics => Service<AnalyticsService>.Instance ?? throw new InvalidOperationException("no analytics service");
+
+    /// <summary>What boot does on a device: start the SDK, wait for its initialised event, then make the services.</summary>
+    public void BootDevice()
+    {
+        MaxAdHandler.StartInitialization();
+        var waited = 0;
+        while (!AdSdk.IsInitialized)
+        {
+            Frames(1);
+            Assert.True(++waited < 100, "the ad SDK never initialised");
+        }
+
+        ServiceProvider.LoadServices();
+    }
+
+    public void Frames(int n = 1) => Headless.Run(n, Frame);
+
+    /// <summary>Frames until <paramref name="seconds"/> of frame time have passed.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
+
+    public void Press(Vector2 at)
+    {
+        pointer = at;
+        pointerHeld = true;
+    }
+
+    public void Release() => pointerHeld = false;
+
+    /// <summary>A press in one frame and its release in the next, at <paramref name="at"/>.</summary>
+    public void Tap(Vector2 at)
+    {
+        Press(at);
+        Frames(1);
+        Release();
+        Frames(1);
+    }
+
+    public static Vector2 CentreOf(Button button)
+    {
+        var rect = button.SceneObject.GetBehaviour<RectTransform>()!.GetScreenRect(null);
+        return rect.Center;
+    }
+
+    public void Dispose()
+    {
+        ServiceDevice.Current = null!;
+        Headless.Dispose();
+        Log.Dispose();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
