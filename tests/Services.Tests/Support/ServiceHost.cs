@@ -30,8 +30,7 @@ public sealed class ServiceHost : IDisposable
         GameAnalyticsAnalyticsHandler.RemoteConfigSettings = new GARemoteConfigSettings();
         Device = new FakeDevice();
         ServiceDevice.Current = Device;
-        Outside = OutsideServices.Install(new OutsideServices(Headless.Engine, Folder));
-        script?.Invoke(Outside);
+        script?.Invoke(OutsideServices.Install(new OutsideServices(Headless.Engine, Folder)));
         if (registerTemplate)
         {
             ServiceProviderContent.Register();
@@ -54,7 +53,8 @@ public sealed class ServiceHost : IDisposable
 
     public FakeDevice Device { get; }
 
-    public OutsideServices Outside { get; }
+    /// <summary>The stand-ins in force: the host's own, or what a test installed since.</summary>
+    public OutsideServices Outside => OutsideServices.Current;
 
     public ServiceRecorder Recorder => Outside.Recorder;
 
