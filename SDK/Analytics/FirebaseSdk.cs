@@ -27,15 +27,24 @@ public sealed class FirebaseSdk(ServiceRecorder recorder)
 
     public DependencyStatus CheckResult { get; set; } = DependencyStatus.Available;
 
+    /// <summary>When set, the check finishes only once this task has, as a slow device's does.</summary>
+    public Task? CheckHeldUntil { get; set; }
+
     /// <summary>The app instance, once a check has succeeded.</summary>
     public object? DefaultInstance { get; private set; }
 
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         var result = CheckResult;
+        var held = CheckHeldUntil;
         recorder.Record(ServiceName, "CheckAndFixDependenciesAsync");
-        return Task.Run(() =>
+        return Task.Run(async () =>
         {
+            if (held is not null)
+            {
+                await held.ConfigureAwait(false);
+            }
+
             if (result == DependencyStatus.Available)
             {
                 DefaultInstance = app;

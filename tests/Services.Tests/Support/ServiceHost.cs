@@ -30,7 +30,8 @@ public sealed class ServiceHost : IDisposable
         GameAnalyticsAnalyticsHandler.RemoteConfigSettings = new GARemoteConfigSettings();
         Device = new FakeDevice();
         ServiceDevice.Current = Device;
-        script?.Invoke(OutsideServices.Install(new OutsideServices(Headless.Engine, Folder)));
+        var outside = OutsideServices.Install(new OutsideServices(Headless.Engine, Folder));
+        script?.Invoke(outside);
         if (registerTemplate)
         {
             ServiceProviderContent.Register();
