@@ -26,6 +26,9 @@ public sealed class LocalAdPlaceholder : AdOverlay
     private TextLabel? closeLabel;
 
     [NonSerialized]
+    private Image? progress;
+
+    [NonSerialized]
     private string[] countdownTexts = [];
 
     [NonSerialized]
@@ -89,14 +92,19 @@ public sealed class LocalAdPlaceholder : AdOverlay
         placeholder.countdown = MathF.Max(0f, countdownSeconds);
         placeholder.countdownTexts = CountdownTexts(rewarded, placeholder.countdown);
         placeholder.countdownLabel = AdUi.Label(
-            AdUi.Rect("Countdown", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(420f, 60f)),
+            AdUi.Rect("Countdown", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(420f, 60f)),
             string.Empty,
             34f,
             AdUi.Gold);
+        var track = AdUi.Rect("Progress Track", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(340f, 16f));
+        AdUi.Image(track, Color.FromBytes(20, 28, 52), Sprite.RoundedPanel("Ad Progress Track", 8f));
+        placeholder.progress = AdUi.Image(AdUi.Fill("Progress", track), AdUi.Gold, Sprite.RoundedPanel("Ad Progress", 8f));
+        placeholder.progress.Fill = ImageFill.Horizontal;
+        placeholder.progress.FillAmount = 0f;
 
-        var button = AdUi.Rect(CloseButtonName, panel, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(300f, 90f));
+        var button = AdUi.Rect(CloseButtonName, panel, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(340f, 90f));
         AdUi.Image(button, AdUi.Orange, Sprite.RoundedPanel("Ad Close", 18f));
-        placeholder.closeLabel = AdUi.Label(AdUi.Fill("Label", button), string.Empty, 30f, Color.White);
+        placeholder.closeLabel = AdUi.Label(AdUi.Fill("Label", button), string.Empty, 28f, Color.White);
         placeholder.CloseButton = button.SceneObject.AddBehaviour<Button>();
         placeholder.CloseButton.AddListener(placeholder.Close);
         placeholder.Refresh();
@@ -139,6 +147,11 @@ public sealed class LocalAdPlaceholder : AdOverlay
 
     private void Refresh()
     {
+        if (progress is not null)
+        {
+            progress.FillAmount = countdown > 0f ? elapsed / countdown : 1f;
+        }
+
         var left = Math.Clamp((int)MathF.Ceiling(countdown - elapsed), 0, countdownTexts.Length - 1);
         if (left == shownSecond)
         {

@@ -5,10 +5,14 @@ namespace EmberWings.App;
 /// <summary>The scenes the executable can open, the first being the one it opens without --scene.</summary>
 internal static class GameScenes
 {
-    public static readonly string[] Names = [TestScene.Name];
+    public static readonly string[] Names = [TestScene.Name, ServicesPreview.Name];
 
     public static string First => Names[0];
 
     /// <summary>Registers every scene with the engine host of this thread.</summary>
-    public static void Register() => Scenes.Register(TestScene.Name, "Scenes/" + TestScene.Name, TestScene.Build);
+    public static void Register()
+    {
+        Scenes.Register(TestScene.Name, "Scenes/" + TestScene.Name, TestScene.Build);
+        Scenes.Register(ServicesPreview.Name, "Scenes/" + ServicesPreview.Name, ServicesPreview.Build);
+    }
 }

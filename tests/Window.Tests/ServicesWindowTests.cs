@@ -1,0 +1,37 @@
+namespace Window.Tests;
+
+/// <summary>
+/// The services as a player on a device meets them, in a real window: the stand-in banner along the bottom and
+/// a rewarded ad over the scene, photographed while its countdown runs.
+/// </summary>
+public sealed class ServicesWindowTests
+{
+    // Window coordinates (y down) at 540 x 960: the ad's panel is centred, 460 x 560, its Close button 80 units
+    // above the panel's bottom edge; the banner is the bottom strip.
+    private const int PanelX = 270, PanelY = 600;
+    private const int CloseX = 270, CloseFillY = 660;
+    private const int BannerX = 300, BannerY = 950;
+
+    [SkippableFact]
+    public void ARewardedAdCoversTheSceneAboveTheBanner()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "services.png");
+        var data = Path.Combine(dir.Path, "data");
+        using var game = GameProcess.Start(["--scene", "ServicesPreview", "--frames", "240", "--screenshot", screenshot, "--data-dir", data]);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.Contains("[Preview] rewarded ad shown", game.StandardError);
+        Assert.DoesNotContain("ERROR", game.StandardError);
+        Assert.True(File.Exists(Path.Combine(data, "Analytics", "analytics.jsonl")), "the stand-ins record their calls in the data folder");
+
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Pixels.AssertNear((36, 48, 82), Pixels.Average(image, PanelX, PanelY), "the ad's navy panel in the middle");
+        Pixels.AssertNear((120, 128, 148), Pixels.Average(image, CloseX - 140, CloseFillY), "the Close button, grey while the reward is not yet earned");
+        var banner = Pixels.Average(image, BannerX, BannerY);
+        Assert.True(banner.R < 24 && banner.G < 24 && banner.B < 40, $"the black banner strip under the ad's tint, got {banner}");
+    }
+}
