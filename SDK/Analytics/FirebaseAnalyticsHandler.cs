@@ -20,9 +20,6 @@ public sealed class FirebaseAnalyticsHandler : Handler, IAnalyticsHandler
     private volatile int checkThreadId;
 
     [NonSerialized]
-    private Scene? lastScene;
-
-    [NonSerialized]
     private FirebaseSdk? firebase;
 
     [NonSerialized]
@@ -67,22 +64,13 @@ public sealed class FirebaseAnalyticsHandler : Handler, IAnalyticsHandler
         ads.InterstitialRevenuePaid += (unit, info) => ReportRevenue(info, "Fullscreen");
         ads.RewardedAdRevenuePaid += (unit, info) => ReportRevenue(info, "Rewarded Video");
         ads.BannerRevenuePaid += (unit, info) => ReportRevenue(info, "Banner");
-        lastScene = Scenes.Active;
+        // The service object outlives every scene, so it hears each change of the active one.
+        Scenes.ActiveSceneChanged += OnSceneChanged;
     }
 
-    protected override void OnUpdate()
-    {
-        // The service object outlives every scene, so it sees each change of the active one.
-        var active = Scenes.Active;
-        if (ReferenceEquals(active, lastScene))
-        {
-            return;
-        }
+    protected override void OnDestroyed() => Scenes.ActiveSceneChanged -= OnSceneChanged;
 
-        var previous = lastScene?.Name ?? string.Empty;
-        lastScene = active;
-        OnActiveSceneChanged(previous, active.Name);
-    }
+    private void OnSceneChanged(Scene previous, Scene current) => OnActiveSceneChanged(previous.Name, current.Name);
 
     private FirebaseSdk Firebase => firebase ??= OutsideServices.Current.Firebase;
 

@@ -1,11 +1,10 @@
 using EmberWings.Engine;
-using EngineInput = EmberWings.Engine.Input;
 
 namespace Korin.Services;
 
 /// <summary>
 /// What the services ask of the device: its density and screen height, its platform, and the screen
-/// orientation. A run reads the engine's input state; tests put in their own.
+/// orientation. A run reads the engine's device facts; tests put in their own.
 /// </summary>
 public class ServiceDevice
 {
@@ -23,14 +22,14 @@ public class ServiceDevice
     }
 
     /// <summary>Dots per inch, never 0: <see cref="FallbackDpi"/> where the platform does not know.</summary>
-    public virtual float Dpi => EngineInput.Dpi > 0f ? EngineInput.Dpi : FallbackDpi;
+    public virtual float Dpi => Platform.Device.Dpi is var dpi && float.IsFinite(dpi) && dpi > 0f ? dpi : FallbackDpi;
 
     /// <summary>The screen height in pixels; before the platform has reported one, the interface's screen.</summary>
-    public virtual int ScreenHeight => EngineInput.ScreenHeight > 0 ? EngineInput.ScreenHeight : (int)EventSystem.Current.ScreenSize.Y;
+    public virtual int ScreenHeight => Platform.Device.ScreenHeight is > 0 and var height ? height : (int)EventSystem.Current.ScreenSize.Y;
 
-    public virtual bool IsAndroid => OperatingSystem.IsAndroid();
+    public virtual bool IsAndroid => Platform.Device.Platform == DevicePlatform.Android;
 
-    public virtual bool IsIOS => OperatingSystem.IsIOS();
+    public virtual bool IsIOS => Platform.Device.Platform == DevicePlatform.IOS;
 
     /// <summary>Times the portrait orientation was asked for; a desktop window has no orientation to turn.</summary>
     public int PortraitRequests { get; private set; }

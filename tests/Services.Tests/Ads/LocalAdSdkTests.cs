@@ -92,8 +92,8 @@ public sealed class LocalAdSdkTests
         Assert.Equal(key, services.AdSettings.SDKKey);
         Assert.Equal(new AdMediationSettings().IOSInterId, services.AdSettings.IOSInterId);
         Assert.Contains(host.Log.Errors, e => e.Contains("IOSInterId", StringComparison.Ordinal));
-        Assert.Contains(host.Log.AllThreads, l => l.Contains("StartInitialization", StringComparison.Ordinal));
-        Assert.DoesNotContain(host.Log.AllThreads, l => l.Contains(key[..20], StringComparison.Ordinal));
+        Assert.Contains(host.AnyThreadLog.Lines, l => l.Contains("StartInitialization", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.AnyThreadLog.Lines, l => l.Contains(key[..20], StringComparison.Ordinal));
         Assert.DoesNotContain(File.ReadAllText(services.Recorder.FilePath!), key[..20], StringComparison.Ordinal);
         Assert.Equal(86, services.Recorder.CallsOf(LocalAdMediationSdk.ServiceName).Single(c => c.Call == "SetSdkKey").Arg("keyLength"));
     }

@@ -120,7 +120,7 @@ public sealed class AnalyticsRoutingTests
         Assert.DoesNotContain(host.Recorder.CallsOf(FirebaseSdk.ServiceName), c => c.Call is "LogEvent" or "SetUserProperty");
 
         release.SetResult();
-        firebase.DependencyCheck!.Wait(TimeSpan.FromSeconds(10));
+        Assert.True(SpinWait.SpinUntil(() => firebase.DependencyCheck!.IsCompleted, TimeSpan.FromSeconds(10)));
         Assert.True(firebase.Initialized);
         Assert.NotEqual(Environment.CurrentManagedThreadId, firebase.CheckThreadId);
         Assert.Contains(host.Recorder.CallsOf(FirebaseSdk.ServiceName), c => c.Call == "SetAnalyticsCollectionEnabled");
@@ -145,13 +145,13 @@ public sealed class AnalyticsRoutingTests
         using var host = new ServiceHost(development: false, script: s => s.Firebase.CheckResult = DependencyStatus.UnavailableMissing);
         host.BootDevice();
         var firebase = Firebase(host);
-        firebase.DependencyCheck!.Wait(TimeSpan.FromSeconds(10));
+        Assert.True(SpinWait.SpinUntil(() => firebase.DependencyCheck!.IsCompleted, TimeSpan.FromSeconds(10)));
 
         host.Seconds(2f);
         firebase.OnActiveSceneChanged("a", "b");
 
         Assert.False(firebase.Initialized);
-        Assert.Contains("Could not resolve all Firebase dependencies: UnavailableMissing", host.Log.AllThreads);
+        Assert.Contains("Could not resolve all Firebase dependencies: UnavailableMissing", host.AnyThreadLog.Lines);
         Assert.DoesNotContain(host.Recorder.CallsOf(FirebaseSdk.ServiceName), c => c.Call is "LogEvent" or "SetUserProperty");
     }
 
@@ -195,7 +195,8 @@ public sealed class AnalyticsRoutingTests
         var host = new ServiceHost(development: false);
         host.BootDevice();
         // The check ends on a pool thread; once it has, nothing records behind a test's back.
-        Firebase(host).DependencyCheck!.Wait(TimeSpan.FromSeconds(10));
+        var firebase = Firebase(host);
+        Assert.True(SpinWait.SpinUntil(() => firebase.DependencyCheck!.IsCompleted, TimeSpan.FromSeconds(10)));
         return host;
     }
 

@@ -4,6 +4,7 @@ using Game;
 using Game.Content;
 using Korin.Services;
 using SDK;
+using TestSupport;
 
 namespace Services.Tests.Support;
 
@@ -16,13 +17,15 @@ public sealed class ServiceHost : IDisposable
 {
     public const float Frame = 0.25f;
 
+    private readonly TempFolder temp;
     private Vector2 pointer;
     private bool pointerHeld;
 
     public ServiceHost(bool development, bool registerTemplate = true, Action<OutsideServices>? script = null)
     {
-        Folder = Directory.CreateTempSubdirectory("services-tests-").FullName;
+        temp = new TempFolder("services-tests-");
         Log = new LogCapture();
+        AnyThreadLog = new PoolThreadLog();
         Headless = new HeadlessHost();
         Application.IsDevelopment = development;
         AdEditorHandler.Counter = 0;
@@ -46,9 +49,12 @@ public sealed class ServiceHost : IDisposable
         });
     }
 
-    public string Folder { get; }
+    public string Folder => temp.Root;
 
     public LogCapture Log { get; }
+
+    /// <summary>Lines of every thread, this test's and its pool threads'.</summary>
+    public PoolThreadLog AnyThreadLog { get; }
 
     public HeadlessHost Headless { get; }
 
@@ -112,12 +118,7 @@ public sealed class ServiceHost : IDisposable
         ServiceDevice.Current = null!;
         Headless.Dispose();
         Log.Dispose();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        AnyThreadLog.Dispose();
+        temp.Dispose();
     }
 }
