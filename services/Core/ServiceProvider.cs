@@ -32,6 +32,9 @@ public sealed class ServiceProvider : Behaviour
         }
     }
 
+    /// <summary>The live provider when one was made; never makes one.</summary>
+    internal static ServiceProvider? Existing => IsLive(instance) ? instance : null;
+
     /// <summary>Makes sure the service object, its services and its handlers exist.</summary>
     public static void LoadServices() => _ = Instance;
 

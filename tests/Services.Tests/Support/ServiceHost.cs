@@ -115,6 +115,13 @@ public sealed class ServiceHost : IDisposable
 
     public void Dispose()
     {
+        // A dependency check still running on a pool thread would record into the folder while it is deleted.
+        var firebase = ServiceProvider.Existing?.GetService<AnalyticsService>()?.Handlers.OfType<FirebaseAnalyticsHandler>().FirstOrDefault();
+        if (firebase?.DependencyCheck is { } check)
+        {
+            SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(10));
+        }
+
         ServiceDevice.Current = null!;
         Headless.Dispose();
         Log.Dispose();
