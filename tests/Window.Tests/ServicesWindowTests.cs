@@ -15,7 +15,7 @@ public sealed class ServicesWindowTests
     [SkippableFact]
     public void ARewardedAdCoversTheSceneAboveTheBanner()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+        WindowTestEnvironment.RequireDisplay();
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "services.png");
@@ -29,9 +29,13 @@ public sealed class ServicesWindowTests
 
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((540, 960), (image.Width, image.Height));
-        Pixels.AssertNear((36, 48, 82), Pixels.Average(image, PanelX, PanelY), "the ad's navy panel in the middle");
-        Pixels.AssertNear((120, 128, 148), Pixels.Average(image, CloseX - 140, CloseFillY), "the Close button, grey while the reward is not yet earned");
-        var banner = Pixels.Average(image, BannerX, BannerY);
+        var picture = new ScenePicture(image, (0, 0, 540, 960));
+        AssertNear((36, 48, 82), picture.At(PanelX, PanelY), "the ad's navy panel in the middle");
+        AssertNear((120, 128, 148), picture.At(CloseX - 140, CloseFillY), "the Close button, grey while the reward is not yet earned");
+        var banner = picture.At(BannerX, BannerY);
         Assert.True(banner.R < 24 && banner.G < 24 && banner.B < 40, $"the black banner strip under the ad's tint, got {banner}");
     }
+
+    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual, string what) =>
+        Assert.True(ScenePicture.IsNear(expected, actual), $"{what}: expected about {expected}, got {actual}");
 }
