@@ -4,6 +4,7 @@ using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.Input;
 using Korin.Save;
+using Korin.UI;
 
 namespace Game;
 
@@ -36,6 +37,10 @@ public static class GameStartup
         SaveUtils.Instantiate();
     }
 
-    /// <summary>Creates what needs the first scene's objects in place: the finger tracker.</summary>
-    public static void AfterFirstSceneLoaded() => FingerManagerMono.Instantiate();
+    /// <summary>Creates what needs the first scene's objects in place: the finger tracker, then the popup stack's hooks.</summary>
+    public static void AfterFirstSceneLoaded()
+    {
+        FingerManagerMono.Instantiate();
+        PopupComp.Init();
+    }
 }
