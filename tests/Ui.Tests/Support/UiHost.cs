@@ -1,0 +1,101 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Korin.Ecs;
+using Korin.EcsBridge;
+using Korin.Misc;
+using Korin.Tween;
+using Korin.UI;
+
+namespace Ui.Tests.Support;
+
+/// <summary>
+/// What the program's start-up gives a scene with an interface: the component types once per process, the
+/// program-load phase and the popup hooks, a headless engine on a 540 x 960 screen, a world and its systems
+/// run by a <see cref="UiController"/>. The mouse is the pointer; one per test.
+/// </summary>
+public sealed class UiHost : IDisposable
+{
+    public const float Frame = 0.02f;
+
+    private RawInputFrame input = new() { ScreenWidth = 540, ScreenHeight = 960 };
+
+    static UiHost()
+    {
+        EcsLog.Info = _ => { };
+        TypeManager.Register<TagComp>();
+        TypeManager.Register<SceneObjectEntityComp>();
+        TypeManager.Register<TransformComp>();
+        TypeManager.Register<RoutineComp>();
+        TypeManager.Register<TweenComp>();
+        TypeManager.Register<UIStateComp>();
+        TypeManager.Register<UIStateChangedComp>();
+        TypeManager.Register<ClickedComp>();
+        TypeManager.Register<ToggleChangedComp>();
+        TypeManager.Register<ButtonComp>();
+        TypeManager.Register<ToggleButtonComp>();
+        TypeManager.Register<TextComp>();
+        TypeManager.Register<ShowLaterComp>();
+        TypeManager.Register<SpawnerButtonComp>();
+        TypeManager.Register<PopupComp>();
+        TypeManager.Register<PopupAnimationComp>();
+        TypeManager.Register<BarComp>();
+        TypeManager.Register<BarPointsComp>();
+        TypeManager.Register<ImageComp>();
+        TypeManager.Register<ImageSpriteSwapperComp>();
+        TypeManager.Register<SceneObjectActiveToggleComp>();
+        TypeManager.Register<SelectionGroupComp>();
+        TypeManager.Register<CurrencyDataComp>();
+        TypeManager.Register<CurrencyReferenceComp>();
+        TypeManager.Register<CurrencySpawnerComp>();
+        TypeManager.Register<MarkComp>();
+    }
+
+    public UiHost()
+    {
+        ProgramLoad.Run();
+        PopupComp.Init();
+        Rng.Seed(1);
+        Host = new HeadlessHost();
+        EventSystem.For(Host.Engine).ScreenSize = new Vector2(540f, 960f);
+        World = new World(64);
+        Systems = new SystemManager(World);
+        Controller = new SceneObject("Controller").AddBehaviour<UiController>();
+        Controller.systems = Systems;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World { get; }
+
+    public SystemManager Systems { get; }
+
+    public UiController Controller { get; }
+
+    public void Frames(int n = 1)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            EmberWings.Engine.Input.Feed(input);
+            Host.Run(1, Frame);
+        }
+    }
+
+    /// <summary>Binds every object made since the last bind, as a controller's start-up does.</summary>
+    public void Bind() => SceneObjectEntityCreation.BindNewSceneObjectsToEntities(World);
+
+    /// <summary>Presses the mouse at a screen point in one frame and releases it there in the next, as a player's tap.</summary>
+    public void Tap(Vector2 at)
+    {
+        input.MousePosition = at;
+        input.MouseLeftHeld = true;
+        Frames();
+        input.MouseLeftHeld = false;
+        Frames();
+    }
+
+    public void Dispose()
+    {
+        SceneObjectEntity.ClearSpawnedEntities();
+        Host.Dispose();
+    }
+}
