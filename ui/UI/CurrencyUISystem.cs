@@ -38,12 +38,13 @@ public sealed class CurrencyUISystem : SystemBase
     /// <summary>The pending amount as far as it fits one pass; what does not fit waits for the next pass.</summary>
     internal static int PendingThisPass(in CurrencyDataComp data)
     {
-        var pending = data.notReadyToBeDisplayed - data.liveParticleValues;
-        if (pending.Sign <= 0)
+        // Compared before subtracting: the idle check of every frame makes no new number.
+        if (data.notReadyToBeDisplayed <= data.liveParticleValues)
         {
             return 0;
         }
 
+        var pending = data.notReadyToBeDisplayed - data.liveParticleValues;
         return pending > int.MaxValue ? int.MaxValue : (int)pending;
     }
 
@@ -128,32 +129,37 @@ public sealed class CurrencyUISystem : SystemBase
         for (var i = 0; i < n; i++)
         {
             var amount = i == n - 1 ? pending - (per * (n - 1)) : per;
-            var particle = SceneObjectEntityCreation.Instantiate(world, spawner.particleTemplate);
-            if (!particle.IsAlive())
-            {
-                continue;
-            }
-
-            var transform = particle.GetTransform();
-            if (transform.SceneObject.GetBehaviour<RectTransform>() is { } rect)
-            {
-                rect.SetParent(spawner.container, keepWorldPlacement: false);
-            }
-            else
-            {
-                transform.SetParent(spawner.container.Transform, keepWorldPose: false);
-            }
-
-            transform.Position = spawnAt;
-            var duration = spawner.movementDuration.Random();
-            ref var counterData = ref spawner.currencyDataEntity.GetComponent<CurrencyDataComp>();
-            counterData.liveParticleValues += amount;
-            spawner.liveParticles++;
-
-            var counterEntity = spawner.currencyDataEntity;
-            particle.Tween(isLocal: false)
-                .UIMoveCurved(duration, spawner.container, new Vector2(spawnAt.X, spawnAt.Y), new Vector2(targetAt.X, targetAt.Y))
-                .AddCallback(() => Land(counterEntity, spawnerEntity, particle, amount));
+            SendOne(spawnerEntity, ref spawner, spawnAt, targetAt, amount);
         }
+    }
+
+    // Apart from the walk's body: the landing callback captures the entities, and a capture in the body would
+    // make its closure on every call, also on the idle frames that send nothing.
+    private void SendOne(Entity spawnerEntity, ref CurrencySpawnerComp spawner, Vector3 spawnAt, Vector3 targetAt, int amount)
+    {
+        var particle = SceneObjectEntityCreation.Instantiate(world, spawner.particleTemplate);
+        if (!particle.IsAlive())
+        {
+            return;
+        }
+
+        var transform = particle.GetTransform();
+        if (transform.SceneObject.GetBehaviour<RectTransform>() is { } rect)
+        {
+            rect.SetParent(spawner.container, keepWorldPlacement: false);
+        }
+        else
+        {
+            transform.SetParent(spawner.container.Transform, keepWorldPose: false);
+        }
+
+        transform.Position = spawnAt;
+        var duration = spawner.movementDuration.Random();
+        var counter = spawner.currencyDataEntity;
+        counter.GetComponent<CurrencyDataComp>().liveParticleValues += amount;
+        spawner.liveParticles++;
+        particle.Tween(isLocal: false)
+            .UIMoveCurved(duration, spawner.container, new Vector2(spawnAt.X, spawnAt.Y), new Vector2(targetAt.X, targetAt.Y))
+            .AddCallback(() => Land(counter, spawnerEntity, particle, amount));
     }
 }
