@@ -4,16 +4,15 @@ using Korin.Ecs;
 namespace Korin.UI;
 
 /// <summary>
-/// A popup on the stack. Only the top popup is active; the stack is program-wide, as popups of one scene are
-/// all that is ever open. Places stay dense: a popup that leaves from below the top moves every one above it
-/// down a place and a sorting order, so two popups never share a place or both count as top.
+/// A popup on the stack. Only the top popup is active; the stack belongs to the engine host and outlives
+/// scenes, whose popups leave it as their entities go. Places stay dense: a popup that leaves from below the
+/// top moves every one above it down a place and a sorting order, so two popups never share a place or both
+/// count as top.
 /// </summary>
 public struct PopupComp : IComponent
 {
     public const int popupStartingSortingOrder = 10;
     private const int RemovedPopupIdx = -1;
-
-    private static readonly List<PopupStackEntry> stack = [];
 
     public Canvas canvas;
 
@@ -27,18 +26,22 @@ public struct PopupComp : IComponent
     private PopupStackEntry? entry;
 
     /// <summary>The number of popups on the stack.</summary>
-    public static int popupCounter => stack.Count;
+    public static int popupCounter => PopupStack.Current.entries.Count;
 
     /// <summary>The place on the stack, 0 at the bottom; -1 once off the stack.</summary>
     public readonly int popupIdx => entry?.Index ?? RemovedPopupIdx;
 
     /// <summary>Whether this popup is the top one.</summary>
-    public readonly bool IsTop => entry is { } e && e.Index == stack.Count - 1;
+    public readonly bool IsTop => entry is { } e && e.Index >= 0 && e.Index == e.Stack.entries.Count - 1;
 
     /// <summary>Start-up hook, once the first scene has loaded: an empty stack and the pool hooks.</summary>
     public static void Init()
     {
-        stack.Clear();
+        if (EngineHost.CurrentOrNull is { } host)
+        {
+            PopupStack.Of(host).entries.Clear();
+        }
+
         ComponentPool<PopupComp>.Reset = Reset;
         ComponentPool<PopupComp>.Assign = Assign;
     }
@@ -47,8 +50,9 @@ public struct PopupComp : IComponent
     public static void Assign(ref PopupComp component, PopupComp value)
     {
         component = value;
-        var pushed = new PopupStackEntry(value.canvas) { Index = stack.Count };
-        stack.Add(pushed);
+        var stack = PopupStack.Current;
+        var pushed = new PopupStackEntry(stack, value.canvas) { Index = stack.entries.Count };
+        stack.entries.Add(pushed);
         component.entry = pushed;
         if (value.canvas is { } canvas)
         {
@@ -139,6 +143,7 @@ public struct PopupComp : IComponent
             return;
         }
 
+        var stack = leaving.Stack.entries;
         var at = leaving.Index;
         if ((uint)at >= (uint)stack.Count || stack[at] != leaving)
         {

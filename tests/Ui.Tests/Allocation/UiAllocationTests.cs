@@ -2,12 +2,12 @@ using EmberWings.Engine;
 using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.UI;
+using TestSupport;
 using Ui.Tests.Support;
 
 namespace Ui.Tests.Allocation;
 
 /// <summary>The toolkit's per-frame and end-of-frame steps on a busy screen allocate nothing once warm.</summary>
-[Collection(UiCollection.Name)]
 public sealed class UiAllocationTests : IDisposable
 {
     private readonly UiHost ui = new();
@@ -65,13 +65,13 @@ public sealed class UiAllocationTests : IDisposable
             Frame(i);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 2000; i++)
+        Allocations.AssertNone(() =>
         {
-            Frame(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 2000; i++)
+            {
+                Frame(i);
+            }
+        });
         Assert.True(barEntity.GetComponent<BarComp>().currentFillAmount > 0f);
     }
 }

@@ -7,7 +7,6 @@ using Ui.Tests.Support;
 namespace Ui.Tests.Bars;
 
 /// <summary>Fill bars and their threshold markers, driven by the toolkit's per-frame step.</summary>
-[Collection(UiCollection.Name)]
 public sealed class BarTests : IDisposable
 {
     private readonly UiHost ui = new();

@@ -9,7 +9,6 @@ using Ui.Tests.Support;
 namespace Ui.Tests.Currency;
 
 /// <summary>Money held back on a counter and carried to it by particles, the shown value rising as each lands.</summary>
-[Collection(UiCollection.Name)]
 public sealed class FlyingCurrencyTests : IDisposable
 {
     private readonly UiHost ui = new();

@@ -11,7 +11,6 @@ namespace Ui.Tests.Popups;
 /// A player's taps on a screen with two popups over it: only the top popup answers, the screen beneath waits,
 /// and closing the popups one by one hands the touches back down.
 /// </summary>
-[Collection(UiCollection.Name)]
 public sealed class PopupPlayTests : IDisposable
 {
     private readonly UiHost ui = new();

@@ -7,7 +7,6 @@ using Ui.Tests.Support;
 namespace Ui.Tests.Popups;
 
 /// <summary>The popup stack: places, sorting orders, which popup is active, and how popups close.</summary>
-[Collection(UiCollection.Name)]
 public sealed class PopupStackTests : IDisposable
 {
     private readonly UiHost ui = new();

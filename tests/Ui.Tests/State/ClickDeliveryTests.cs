@@ -8,7 +8,6 @@ using Ui.Tests.Support;
 namespace Ui.Tests.State;
 
 /// <summary>Clicks of real widgets arriving as one-frame events before the controller's systems read them.</summary>
-[Collection(UiCollection.Name)]
 public sealed class ClickDeliveryTests : IDisposable
 {
     private readonly UiHost ui = new();

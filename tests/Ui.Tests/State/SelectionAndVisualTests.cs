@@ -7,7 +7,6 @@ using Ui.Tests.Support;
 namespace Ui.Tests.State;
 
 /// <summary>Selection groups and the visuals that follow an entity's interface state.</summary>
-[Collection(UiCollection.Name)]
 public sealed class SelectionAndVisualTests : IDisposable
 {
     private readonly UiHost ui = new();

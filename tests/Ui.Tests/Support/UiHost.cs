@@ -9,9 +9,9 @@ using Korin.UI;
 namespace Ui.Tests.Support;
 
 /// <summary>
-/// What the program's start-up gives a scene with an interface: the component types once per process, the
-/// program-load phase and the popup hooks, a headless engine on a 540 x 960 screen, a world and its systems
-/// run by a <see cref="UiController"/>. The mouse is the pointer; one per test.
+/// What the program's start-up gives a scene with an interface: the component types, the program-load phase
+/// and the popup hooks once per process, then a headless engine of its own on a 540 x 960 screen, a world and
+/// its systems run by a <see cref="UiController"/>. The mouse is the pointer; one per test, side by side.
 /// </summary>
 public sealed class UiHost : IDisposable
 {
@@ -48,15 +48,16 @@ public sealed class UiHost : IDisposable
         TypeManager.Register<CurrencyReferenceComp>();
         TypeManager.Register<CurrencySpawnerComp>();
         TypeManager.Register<MarkComp>();
+        ProgramLoad.Run();
+        ComponentIdManager.Init();
+        PopupComp.Init();
     }
 
     public UiHost()
     {
-        ProgramLoad.Run();
-        PopupComp.Init();
-        Rng.Seed(1);
         Host = new HeadlessHost();
-        EventSystem.For(Host.Engine).ScreenSize = new Vector2(540f, 960f);
+        Rng.Seed(1);
+        EventSystem.Of(Host.Engine).ScreenSize = new Vector2(540f, 960f);
         World = new World(64);
         Systems = new SystemManager(World);
         Controller = new SceneObject("Controller").AddBehaviour<UiController>();
@@ -93,9 +94,5 @@ public sealed class UiHost : IDisposable
         Frames();
     }
 
-    public void Dispose()
-    {
-        SceneObjectEntity.ClearSpawnedEntities();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }
