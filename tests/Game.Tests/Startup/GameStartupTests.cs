@@ -6,6 +6,7 @@ using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
 using Korin.Tween;
+using Korin.UI;
 
 namespace Game.Tests.Startup;
 
@@ -23,14 +24,20 @@ public sealed class GameStartupTests : IDisposable
         _ = new World(64);
 
         Assert.Equal(
-            [typeof(RigidbodyComp), typeof(ParticleComp), typeof(TagComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
+            [typeof(RigidbodyComp), typeof(ParticleComp),
+                typeof(UIStateComp), typeof(UIStateChangedComp), typeof(ClickedComp), typeof(ToggleChangedComp), typeof(ButtonComp), typeof(ToggleButtonComp),
+                typeof(TextComp), typeof(ShowLaterComp), typeof(SpawnerButtonComp), typeof(PopupComp), typeof(PopupAnimationComp),
+                typeof(BarComp), typeof(BarPointsComp), typeof(ImageComp), typeof(ImageSpriteSwapperComp), typeof(SceneObjectActiveToggleComp), typeof(SelectionGroupComp),
+                typeof(CurrencyDataComp), typeof(CurrencyReferenceComp), typeof(CurrencySpawnerComp), typeof(CollectibleUIComp), typeof(EarnedMoneyUIComp),
+                typeof(CollectibleComp), typeof(CollectibleCanvasTargetTag), typeof(CollectibleTargetTag),
+                typeof(TagComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
                 typeof(AnimatorComp), typeof(RoutineComp), typeof(DestroyLaterComp), typeof(DestroyOutOfScreenComp), typeof(DestroyTogetherComp), typeof(DetachAndFollowParentComp),
                 typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
-        Assert.Equal(3, ComponentInfo<TagComp>.id);
-        Assert.Equal(6, ComponentInfo<TransformComp>.id);
-        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([5, 6]));
-        Assert.Contains("Number of Components:13", log.Lines);
+        Assert.Equal(28, ComponentInfo<TagComp>.id);
+        Assert.Equal(31, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([30, 31]));
+        Assert.Contains("Number of Components:38", log.Lines);
     }
 
     [Fact]
@@ -47,7 +54,7 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Empty(SceneObjectEntity.spawnedEntities);
         Assert.Equal(1, Tag.Hash("second"));
-        Assert.Equal(5, ComponentInfo<SceneObjectEntityComp>.id);
+        Assert.Equal(30, ComponentInfo<SceneObjectEntityComp>.id);
 
         // The link's removal hook is back: destroying a bound entity takes its object along.
         var obj = new SceneObject("bound");
