@@ -1,11 +1,12 @@
 using EmberWings.Engine;
+using Game.Content.Interface;
 
 namespace EmberWings.App;
 
 /// <summary>The scenes the executable can open, the first being the one it opens without --scene.</summary>
 internal static class GameScenes
 {
-    public static readonly string[] Names = [TestScene.Name, ServicesPreview.Name];
+    public static readonly string[] Names = [TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name];
 
     public static string First => Names[0];
 
@@ -14,5 +15,6 @@ internal static class GameScenes
     {
         Scenes.Register(TestScene.Name, "Scenes/" + TestScene.Name, TestScene.Build);
         Scenes.Register(ServicesPreview.Name, "Scenes/" + ServicesPreview.Name, ServicesPreview.Build);
+        Scenes.Register(InterfaceShowcaseScene.Name, "Scenes/" + InterfaceShowcaseScene.Name, InterfaceShowcaseScene.Build);
     }
 }

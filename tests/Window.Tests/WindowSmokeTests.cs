@@ -57,6 +57,39 @@ public sealed class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void TheInterfaceScreenShowsItsPopupOverTheHudAndAClaimFliesCoinsToTheCounter()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+        Skip.IfNot(Tool.Exists("xdotool"), "xdotool is missing; ./test.sh installs it");
+
+        // The showcase at 540 x 960, window coordinates (y down): a 460 x 440 popup panel in the middle, its green
+        // claim button across the bottom, the hangar's ground beneath the dim.
+        const int ClaimX = 270, ClaimY = 627, ClaimFillX = 90;
+        const int PanelFillX = 60, PanelFillY = 480;
+        const int DimmedGroundX = 270, DimmedGroundY = 760;
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "interface.png");
+        using var game = StartWindow(dir, ["--scene", "InterfaceShowcase", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+
+        var (x, y, _, _) = FindWindow();
+        // Clicked twice: the reward is paid once.
+        QuickClick(x + ClaimX, y + ClaimY, times: 2);
+        Assert.True(game.WaitForError("[Showcase] counter shows 1150", TimeSpan.FromSeconds(30)), "the claim's coins never reached the counter:\n" + game.StandardError);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.Single(game.StandardError.Split('\n'), line => line.Contains("[Showcase] Claim clicked", StringComparison.Ordinal));
+        Assert.InRange(SteadyAllocatedBytes(game.StandardError), 0, 4096);
+
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        AssertNear((30, 40, 72), Average(image, PanelFillX, PanelFillY), "the popup's navy panel");
+        AssertNear((64, 178, 92), Average(image, ClaimFillX, ClaimY), "the green claim button");
+        AssertNear((36, 58, 44), Average(image, DimmedGroundX, DimmedGroundY), "the hangar's ground dimmed behind the popup");
+    }
+
+    [SkippableFact]
     public void ARunWithoutAFrameCountStillTakesItsScreenshotWhenItIsAskedToStop()
     {
         WindowTestEnvironment.RequireDisplay();
