@@ -6,8 +6,6 @@ namespace Korin.UI;
 
 public static class UICurvedMovementExtensions
 {
-    private static readonly Vector3[] cornerBuffer = new Vector3[4];
-
     /// <summary>
     /// Appends a move from <paramref name="startPos"/> to <paramref name="endPos"/> (world x and y) that swings to a
     /// random side; its middle points stay inside <paramref name="parentRectTransform"/>.
@@ -21,6 +19,8 @@ public static class UICurvedMovementExtensions
         var length = side.Length();
         side = length <= 0.00001f ? Vector2.Zero : side / length;
 
+        // On the stack rather than one shared buffer: hosts on other threads may be placing their own curves.
+        Span<Vector3> cornerBuffer = stackalloc Vector3[4];
         parentRectTransform.GetWorldCorners(cornerBuffer);
         var left = cornerBuffer[0].X;
         var bottom = cornerBuffer[0].Y;
