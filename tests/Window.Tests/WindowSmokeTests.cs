@@ -62,8 +62,8 @@ public sealed class WindowSmokeTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
         Skip.IfNot(Tool.Exists("xdotool"), "xdotool is missing; ./test.sh installs it");
 
-        // The showcase at 540 x 960, window coordinates (y down): a 460 x 440 popup panel in the middle, its green
-        // claim button across the bottom, the hangar's ground beneath the dim.
+        // The showcase at 540 x 960, window coordinates (y down): a 460 x 440 popup panel in the middle, its claim
+        // button across the bottom (greyed out once claimed), the hangar's ground beneath the dim.
         const int ClaimX = 270, ClaimY = 627, ClaimFillX = 90;
         const int PanelFillX = 60, PanelFillY = 480;
         const int DimmedGroundX = 270, DimmedGroundY = 760;
@@ -85,7 +85,7 @@ public sealed class WindowSmokeTests
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((Width, Height), (image.Width, image.Height));
         AssertNear((30, 40, 72), Average(image, PanelFillX, PanelFillY), "the popup's navy panel");
-        AssertNear((64, 178, 92), Average(image, ClaimFillX, ClaimY), "the green claim button");
+        AssertNear((128, 134, 148), Average(image, ClaimFillX, ClaimY), "the claim button greyed out once claimed");
         AssertNear((36, 58, 44), Average(image, DimmedGroundX, DimmedGroundY), "the hangar's ground dimmed behind the popup");
     }
 

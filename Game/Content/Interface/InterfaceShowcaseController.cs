@@ -83,9 +83,17 @@ public sealed class InterfaceShowcaseController : Behaviour
                 && primary.GetChild(i).SceneObject.GetBehaviour<SceneObjectEntity>() is { } button
                 && button.entity.HasComponent<ClickedComp>())
             {
-                // Paid once, however often the button is pressed before the popup goes.
+                // Paid once: the button entity loses its button component, which switches it off, and greys out.
                 claimed = true;
                 counter!.entity.GetComponent<CurrencyDataComp>().Update(Reward);
+                button.entity.RemoveComponent<ButtonComp>();
+                UiStyle.Paint(button.Transform, UiPalette.Disabled);
+
+                if (button.Transform.GetChild(2).SceneObject.GetBehaviour<TextLabel>() is { } label)
+                {
+                    label.Text = "Claimed";
+                }
+
                 Log.Info("[Showcase] Claim clicked");
             }
         }

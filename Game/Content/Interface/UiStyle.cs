@@ -139,6 +139,26 @@ public static class UiStyle
         return rect.SceneObject.AddBehaviour<Button>();
     }
 
+    /// <summary>Gives a button made by <see cref="Button"/> another face colour, its lower edge following.</summary>
+    public static void Paint(Transform button, Color face)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (button.ChildCount < 2)
+        {
+            return;
+        }
+
+        if (button.GetChild(0).SceneObject.GetBehaviour<Image>() is { } edge)
+        {
+            edge.Color = UiPalette.Shade(face);
+        }
+
+        if (button.GetChild(1).SceneObject.GetBehaviour<Image>() is { } front)
+        {
+            front.Color = face;
+        }
+    }
+
     /// <summary>A button that is also an entity raising clicks (<see cref="ClickedComp"/>) for the scene's systems.</summary>
     public static ButtonSerialized ButtonEntity(RectTransform rect, string text, ButtonRole role, float textSize = 32f, Sprite? shape = null)
     {
