@@ -59,10 +59,9 @@ public sealed class WindowSmokeTests
     [SkippableFact]
     public void TheInterfaceScreenShowsItsPopupOverTheHudAndAClaimFliesCoinsToTheCounter()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
-        Skip.IfNot(Tool.Exists("xdotool"), "xdotool is missing; ./test.sh installs it");
+        WindowTestEnvironment.RequireDisplayAndXdotool();
 
-        // The showcase at 540 x 960, window coordinates (y down): a 460 x 440 popup panel in the middle, its claim
+        // The showcase at 540 x 960, y down from the top: a 460 x 440 popup panel in the middle, its claim
         // button across the bottom (greyed out once claimed), the hangar's ground beneath the dim.
         const int ClaimX = 270, ClaimY = 627, ClaimFillX = 90;
         const int PanelFillX = 60, PanelFillY = 480;
@@ -72,9 +71,10 @@ public sealed class WindowSmokeTests
         var screenshot = Path.Combine(dir.Path, "interface.png");
         using var game = StartWindow(dir, ["--scene", "InterfaceShowcase", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
-        var (x, y, _, _) = FindWindow();
+        var window = FindWindow();
+        Assert.Equal((Width, Height), (window.Width, window.Height));
         // Clicked twice: the reward is paid once.
-        QuickClick(x + ClaimX, y + ClaimY, times: 2);
+        QuickClick(window.X + ClaimX, window.Y + ClaimY, times: 2);
         Assert.True(game.WaitForError("[Showcase] counter shows 1150", TimeSpan.FromSeconds(30)), "the claim's coins never reached the counter:\n" + game.StandardError);
         game.Signal("TERM");
 
@@ -84,9 +84,10 @@ public sealed class WindowSmokeTests
 
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((Width, Height), (image.Width, image.Height));
-        AssertNear((30, 40, 72), Average(image, PanelFillX, PanelFillY), "the popup's navy panel");
-        AssertNear((128, 134, 148), Average(image, ClaimFillX, ClaimY), "the claim button greyed out once claimed");
-        AssertNear((36, 58, 44), Average(image, DimmedGroundX, DimmedGroundY), "the hangar's ground dimmed behind the popup");
+        var picture = new ScenePicture(image, (0, 0, Width, Height));
+        AssertNear((30, 40, 72), picture.At(PanelFillX, PanelFillY), "the popup's navy panel");
+        AssertNear((128, 134, 148), picture.At(ClaimFillX, ClaimY), "the claim button greyed out once claimed");
+        AssertNear((36, 58, 44), picture.At(DimmedGroundX, DimmedGroundY), "the hangar's ground dimmed behind the popup");
     }
 
     [SkippableFact]

@@ -24,8 +24,9 @@ public static class PopupTemplates
         var raycaster = root.AddBehaviour<CanvasHitTester>();
         var canvas = root.AddBehaviour<Canvas>();
         UiStyle.Scaler(root);
+
+        // The clips fade the whole popup through this group.
         root.AddBehaviour<PanelGroup>();
-        root.AddBehaviour<PopupFade>();
 
         // The dim takes the touches that miss the panel, so nothing beneath the popup answers them.
         UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Tint", rootRect)), UiPalette.Tint);
@@ -33,7 +34,7 @@ public static class PopupTemplates
         var panel = UiStyle.Centred(RectTransform.Create(PopupClips.PanelPath, rootRect), 0f, 0f, layout.Width, layout.Height);
         UiStyle.Panel(panel);
         UiStyle.Label(UiStyle.Top(RectTransform.Create("Title", panel), 0f, 40f, layout.Width - (2f * UiStyle.Margin), 56f), layout.Title, UiStyle.TitleSize, UiPalette.Text);
-        UiStyle.Label(UiStyle.Top(RectTransform.Create("Body", panel), 0f, 110f, layout.Width - (2f * UiStyle.Margin), 70f), layout.Body, UiStyle.BodySize, UiPalette.TextSoft);
+        UiStyle.Body(UiStyle.Top(RectTransform.Create("Body", panel), 0f, 110f, layout.Width - (2f * UiStyle.Margin), 70f), layout.Body);
 
         if (layout.Reward is { } reward)
         {

@@ -123,6 +123,14 @@ public static class UiStyle
         return label;
     }
 
+    /// <summary>Running text: the regular face, softer than titles.</summary>
+    public static TextLabel Body(RectTransform rect, string text)
+    {
+        var label = Label(rect, text, BodySize, UiPalette.TextSoft);
+        label.Font = FontFace.Regular;
+        return label;
+    }
+
     /// <summary>
     /// A pressable button: a face over its darker lower edge (rounded, or <paramref name="shape"/>), a centred
     /// label, and the widget on the root.
@@ -134,9 +142,15 @@ public static class UiStyle
         var sprite = shape ?? ButtonSprite;
         var edge = Fill(Centred(RectTransform.Create("Edge", rect), 0f, -ButtonDepth * 0.5f, size.X, size.Y), UiPalette.Shade(face), sprite);
         edge.RaycastTarget = true;
-        Fill(Centred(RectTransform.Create("Face", rect), 0f, ButtonDepth * 0.5f, size.X, size.Y - ButtonDepth), face, sprite);
+        var front = Fill(Centred(RectTransform.Create("Face", rect), 0f, ButtonDepth * 0.5f, size.X, size.Y - ButtonDepth), face, sprite);
         Label(Centred(RectTransform.Create("Label", rect), 0f, ButtonDepth * 0.5f, size.X, size.Y - ButtonDepth), text, textSize, UiPalette.Text);
-        return rect.SceneObject.AddBehaviour<Button>();
+        var button = rect.SceneObject.AddBehaviour<Button>();
+
+        // Held down the face darkens; switched off it greys and fades.
+        button.TargetGraphic = front;
+        button.PressedColor = new Color(0.72f, 0.72f, 0.72f);
+        button.DisabledColor = new Color(0.55f, 0.55f, 0.58f, 0.8f);
+        return button;
     }
 
     /// <summary>Gives a button made by <see cref="Button"/> another face colour, its lower edge following.</summary>
