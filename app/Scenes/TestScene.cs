@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game;
+using Game.Content;
 using Korin.Save;
 
 namespace EmberWings.App;

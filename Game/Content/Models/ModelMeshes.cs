@@ -1,6 +1,7 @@
 using System.Numerics;
+using EmberWings.Engine;
 
-namespace EmberWings.Engine;
+namespace Game.Content;
 
 /// <summary>
 /// The game's low-poly models, merged from primitives into one vertex-coloured mesh each. Models face +Z with

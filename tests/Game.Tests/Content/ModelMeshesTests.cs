@@ -1,7 +1,8 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Content;
 
-namespace Engine.Tests.Rendering;
+namespace Game.Tests.Content;
 
 public sealed class ModelMeshesTests
 {
