@@ -1,4 +1,5 @@
 using EmberWings.Engine;
+using Game.Content;
 using Game.Content.Interface;
 
 namespace EmberWings.App;
@@ -6,13 +7,15 @@ namespace EmberWings.App;
 /// <summary>The scenes the executable can open, the first being the one it opens without --scene.</summary>
 internal static class GameScenes
 {
-    public static readonly string[] Names = [TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name];
+    /// <summary>The game's own scenes, the boot scene first, then the engine's test scene and the previews.</summary>
+    public static readonly string[] Names = [.. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name];
 
-    public static string First => Names[0];
+    public static string First => GameContent.FirstScene;
 
-    /// <summary>Registers every scene with the engine host of this thread.</summary>
+    /// <summary>Registers every scene (and the game's templates) with the engine host of this thread.</summary>
     public static void Register()
     {
+        GameContent.Register();
         Scenes.Register(TestScene.Name, "Scenes/" + TestScene.Name, TestScene.Build);
         Scenes.Register(ServicesPreview.Name, "Scenes/" + ServicesPreview.Name, ServicesPreview.Build);
         Scenes.Register(InterfaceShowcaseScene.Name, "Scenes/" + InterfaceShowcaseScene.Name, InterfaceShowcaseScene.Build);

@@ -138,6 +138,75 @@ public static class ModelMeshes
         return b.ToMesh("Model Rock");
     }
 
+    /// <summary>A ridge tent about 3 long and 1.8 tall, standing on the origin, entrance toward +Z.</summary>
+    public static Mesh ArmyTent(Color canvas)
+    {
+        var b = new MeshBuilder();
+        var shade = new Color(canvas.R * 0.75f, canvas.G * 0.75f, canvas.B * 0.75f);
+
+        // Two roof slabs leaning on each other make the ridge; a darker flap closes the front.
+        b.Append(MeshPrimitives.Cube(new Vector3(1.45f, 0.08f, 3f)), Place(new(-0.5f, 0.9f, 0f), new(0f, 0f, 52f)), canvas);
+        b.Append(MeshPrimitives.Cube(new Vector3(1.45f, 0.08f, 3f)), Place(new(0.5f, 0.9f, 0f), new(0f, 0f, -52f)), canvas);
+        b.Append(MeshPrimitives.Cone(0.75f, 1.75f, 3), Place(new(0f, 0.85f, 1.46f), new(0f, 0f, 0f), new(1.55f, 1f, 0.05f)), shade);
+        b.Append(MeshPrimitives.Cube(new Vector3(0.06f, 1.9f, 0.06f)), Place(new(0f, 0.95f, 1.55f)), Bark);
+        b.Append(MeshPrimitives.Cube(new Vector3(0.06f, 1.9f, 0.06f)), Place(new(0f, 0.95f, -1.55f)), Bark);
+        return b.ToMesh("Model ArmyTent");
+    }
+
+    /// <summary>A long hut with a pitched roof, about 5 x 3, standing on the origin.</summary>
+    public static Mesh Barracks(Color walls, Color roof)
+    {
+        var b = new MeshBuilder();
+        b.Append(MeshPrimitives.Cube(new Vector3(5f, 1.6f, 3f)), Place(new(0f, 0.8f, 0f)), walls);
+        b.Append(MeshPrimitives.Cube(new Vector3(5.3f, 0.1f, 1.8f)), Place(new(0f, 1.95f, 0.62f), new(28f, 0f, 0f)), roof);
+        b.Append(MeshPrimitives.Cube(new Vector3(5.3f, 0.1f, 1.8f)), Place(new(0f, 1.95f, -0.62f), new(-28f, 0f, 0f)), roof);
+        b.Append(MeshPrimitives.Cube(new Vector3(0.7f, 1.1f, 0.05f)), Place(new(0f, 0.55f, 1.51f)), Bark);
+        foreach (var x in (ReadOnlySpan<float>)[-1.7f, 1.7f])
+        {
+            b.Append(MeshPrimitives.Cube(new Vector3(0.7f, 0.5f, 0.05f)), Place(new(x, 1.05f, 1.51f)), Glass);
+        }
+
+        return b.ToMesh("Model Barracks");
+    }
+
+    /// <summary>A stack of ammunition crates about 1.6 across, standing on the origin.</summary>
+    public static Mesh SupplyCrates(Color wood)
+    {
+        var b = new MeshBuilder();
+        var crate = MeshPrimitives.Cube(new Vector3(0.75f));
+        b.Append(crate, Place(new(-0.4f, 0.375f, 0f)), wood);
+        b.Append(crate, Place(new(0.42f, 0.375f, 0.1f), new(0f, 12f, 0f)), wood);
+        b.Append(crate, Place(new(0f, 1.125f, 0.05f), new(0f, -8f, 0f)), wood);
+        b.Append(MeshPrimitives.Cylinder(0.28f, 0.8f, 10), Place(new(0.2f, 0.4f, -0.75f)), Metal);
+        return b.ToMesh("Model SupplyCrates");
+    }
+
+    /// <summary>A flag on a pole about 4 tall standing on the origin; the cloth flies toward +X.</summary>
+    public static Mesh Flag(Color cloth)
+    {
+        var b = new MeshBuilder();
+        b.Append(MeshPrimitives.Cylinder(0.05f, 4f, 6), Place(new(0f, 2f, 0f)), Metal);
+        b.Append(MeshPrimitives.Cube(new Vector3(1.1f, 0.7f, 0.03f)), Place(new(0.58f, 3.55f, 0f)), cloth);
+        return b.ToMesh("Model Flag");
+    }
+
+    /// <summary>A dish antenna on a lattice mast, about 5 tall, standing on the origin and aimed up toward +Z.</summary>
+    public static Mesh SatelliteDish(Color dish)
+    {
+        var b = new MeshBuilder();
+        b.Append(MeshPrimitives.Cube(new Vector3(1.8f, 0.4f, 1.8f)), Place(new(0f, 0.2f, 0f)), Stone);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.5f, -0.5f), (0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, 0.5f)])
+        {
+            b.Append(MeshPrimitives.Cube(new Vector3(0.1f, 3f, 0.1f)), Place(new(x * 0.8f, 1.9f, z * 0.8f), new(z * 8f, 0f, -x * 8f)), Metal);
+        }
+
+        b.Append(MeshPrimitives.Cube(new Vector3(0.9f, 0.15f, 0.9f)), Place(new(0f, 3.4f, 0f)), Metal);
+        b.Append(MeshPrimitives.Sphere(1.5f, 16, 8), Place(new(0f, 4.3f, 0f), new(-55f, 0f, 0f), new(1f, 1f, 0.28f)), dish);
+        b.Append(MeshPrimitives.Cylinder(0.05f, 1.3f, 6), Place(new(0f, 4.7f, 0.45f), new(35f, 0f, 0f)), Metal);
+        b.Append(MeshPrimitives.Sphere(0.14f, 8, 6), Place(new(0f, 5.2f, 0.85f)), Rubber);
+        return b.ToMesh("Model SatelliteDish");
+    }
+
     private static Matrix4x4 Place(Vector3 position) => Matrix4x4.CreateTranslation(position);
 
     private static Matrix4x4 Place(Vector3 position, Vector3 eulerDegrees) => Place(position, eulerDegrees, Vector3.One);

@@ -19,6 +19,13 @@ public static class ComponentTable
     public static void Register()
     {
         // The game's own types.
+        TypeManager.Register<BeforeLevelEndComp>();
+        TypeManager.Register<EnemyPlaneShooterComp>();
+        TypeManager.Register<HealthComp>();
+        TypeManager.Register<KilledComp>();
+        TypeManager.Register<LevelTimerComp>();
+        TypeManager.Register<PlayerComp>();
+        TypeManager.Register<TargetComp>();
         TypeManager.Register<RigidbodyComp>();
         TypeManager.Register<ParticleComp>();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Engine.Tests.Rendering;
 
 namespace Engine.Tests.Terrain;
 

@@ -18,6 +18,11 @@ public sealed class ModelMeshesTests
         ["ring"] = () => ModelMeshes.Ring(Color.Yellow),
         ["tree"] = ModelMeshes.Tree,
         ["rock"] = ModelMeshes.Rock,
+        ["tent"] = () => ModelMeshes.ArmyTent(Color.Green),
+        ["barracks"] = () => ModelMeshes.Barracks(Color.White, Color.Red),
+        ["crates"] = () => ModelMeshes.SupplyCrates(Color.Gray),
+        ["flag"] = () => ModelMeshes.Flag(Color.Red),
+        ["dish"] = () => ModelMeshes.SatelliteDish(Color.White),
     };
 
     public static TheoryData<string> Names => [.. Models.Keys];

@@ -1,10 +1,10 @@
 using System.Numerics;
 using EmberWings.Engine;
 
-namespace Engine.Tests.Rendering;
+namespace TestSupport;
 
 /// <summary>Geometry checks every generated mesh has to pass.</summary>
-internal static class MeshChecks
+public static class MeshChecks
 {
     /// <summary>Index count in threes, no sliver triangles, and stored normals agreeing with the winding.</summary>
     public static void AssertWellFormed(Mesh mesh)

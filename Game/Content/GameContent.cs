@@ -1,0 +1,29 @@
+using EmberWings.Engine;
+
+namespace Game.Content;
+
+/// <summary>Registers everything the game authors with the engine host of this thread: its scenes and its templates by name.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = BootScene.Name;
+
+    /// <summary>Every scene of the game by name, the first scene first.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [BootScene.Name, HangarScene.Name, .. Levels.All.Select(l => l.Name)];
+
+    /// <summary>The scene path of every mission, in the order the missions are authored.</summary>
+    public static IReadOnlyList<string> MissionScenePaths { get; } = [.. Levels.All.Select(l => l.ScenePath)];
+
+    public static void Register()
+    {
+        Scenes.Register(BootScene.Name, BootScene.Path, BootScene.Build);
+        Scenes.Register(HangarScene.Name, HangarScene.Path, HangarScene.Build);
+        foreach (var level in Levels.All)
+        {
+            Scenes.Register(level.Name, level.ScenePath, _ => MissionScene.Build(level));
+        }
+
+        Assets.Register(ResourceC.CustomSceneManager, SceneManagerTemplate.Build());
+        Assets.Register(ResourceC.LoadingUI, LoadingUITemplate.Build());
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Korin.EcsBridge;
+using Timer = Korin.Core.Timer;
+
+namespace Game.Content;
+
+/// <summary>
+/// Builds a mission scene from its definition: the land, sky and light, the targets on the ground, scattered
+/// trees and rocks, the opening camera, a timer display for a timed mission, and the mission's controller,
+/// settings and templates.
+/// </summary>
+internal static class MissionScene
+{
+    private const float TerrainSize = 900f;
+
+    private static readonly Color sky = Color.FromBytes(146, 196, 236);
+    private static readonly Color haze = Color.FromBytes(190, 214, 232);
+    private static readonly Lazy<Mesh> tree = new(ModelMeshes.Tree);
+    private static readonly Lazy<Mesh> rock = new(ModelMeshes.Rock);
+    private static readonly Lazy<Material> decor = new(() => new Material("Decor", Color.White));
+
+    public static void Build(LevelDefinition level)
+    {
+        var field = BuildTerrain(level);
+        foreach (var placement in level.Targets)
+        {
+            GroundTargets.Place(placement, field.GetHeight(placement.X, placement.Z));
+        }
+
+        ScatterDecor(level, field);
+        BuildCamera(field);
+        BuildLightAndSky();
+        if (level.TimeLimit > 0f)
+        {
+            BuildTimer(level.TimeLimit);
+        }
+
+        var controllerObject = new SceneObject("Level Controller");
+        controllerObject.AddBehaviour<LevelSettingsMono>().levelSettings = new LevelSettings
+        {
+            isSkippableLevel = level.IsSkippable,
+            levelObjectives = [.. level.Objectives],
+        };
+        var templates = controllerObject.AddBehaviour<TemplateReferences>();
+        controllerObject.AddBehaviour<LevelController>().templateReferences = templates;
+    }
+
+    private static HeightField BuildTerrain(LevelDefinition level)
+    {
+        var field = new TerrainGenerator(new TerrainSettings
+        {
+            Seed = level.TerrainSeed,
+            Size = TerrainSize,
+            Resolution = 97,
+            HeightScale = level.HeightScale,
+            FeatureSize = 220f,
+            // The target area in front of the opening view is kept low and gentle.
+            SpawnPoint = new Vector2(0f, 70f),
+            FlatRadius = 85f,
+            FlatBlend = 110f,
+        }).Generate();
+        var terrain = new SceneObject("Terrain") { Layer = Layers.Default };
+        var renderer = terrain.AddBehaviour<MeshRenderer>();
+        renderer.Mesh = TerrainMesh.Build(field, TerrainPalette.Default with { SandBelow = 0.02f, SnowAbove = 0.82f });
+        renderer.SharedMaterial = new Material("Terrain", Color.White);
+        terrain.AddBehaviour<TerrainColliderBehaviour>().Field = field;
+        return field;
+    }
+
+    private static void ScatterDecor(LevelDefinition level, HeightField field)
+    {
+        var random = new RandomSource(level.TerrainSeed * 7919);
+        for (var i = 0; i < 140; i++)
+        {
+            var x = random.Range(-160f, 160f);
+            var z = random.Range(15f, 260f);
+            if (IsNearTarget(level, x, z))
+            {
+                continue;
+            }
+
+            var isRock = random.Value < 0.25f;
+            var obj = new SceneObject(isRock ? "Rock" : "Tree");
+            obj.Transform.Position = new Vector3(x, field.GetHeight(x, z), z);
+            obj.Transform.Rotation = Rotations.Euler(new Vector3(0f, random.Range(0f, 360f), 0f));
+            obj.Transform.LocalScale = new Vector3(isRock ? random.Range(1.2f, 2.6f) : random.Range(1.8f, 3.2f));
+            var renderer = obj.AddBehaviour<MeshRenderer>();
+            renderer.Mesh = isRock ? rock.Value : tree.Value;
+            renderer.SharedMaterial = decor.Value;
+        }
+    }
+
+    private static bool IsNearTarget(LevelDefinition level, float x, float z)
+    {
+        foreach (var target in level.Targets)
+        {
+            if (Vector2.DistanceSquared(new Vector2(x, z), new Vector2(target.X, target.Z)) < 12f * 12f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Where the player's plane will come in from: high behind the target area, looking down onto it.
+    private static void BuildCamera(HeightField field)
+    {
+        var ground = field.GetHeight(0f, 0f);
+        var cameraObject = new SceneObject("Main Camera");
+        cameraObject.Transform.Position = new Vector3(0f, ground + 32f, -12f);
+        cameraObject.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, field.GetHeight(0f, 75f) + 2f, 75f) - cameraObject.Transform.Position);
+        var camera = cameraObject.AddBehaviour<Camera>();
+        camera.FieldOfView = 60f;
+        camera.FarClip = 700f;
+        camera.IsMain = true;
+    }
+
+    private static void BuildLightAndSky()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(-0.4f, -1f, 0.6f));
+        sun.AddBehaviour<DirectionalLight>().Intensity = 1.05f;
+
+        var settings = new SceneObject("Render Settings").AddBehaviour<SceneRenderSettings>().Settings;
+        settings.SkyColor = sky;
+        settings.FogEnabled = true;
+        settings.FogColor = haze;
+        settings.FogStart = 160f;
+        settings.FogEnd = 520f;
+        settings.AmbientColor = new Color(0.44f, 0.47f, 0.54f);
+    }
+
+    private static void BuildTimer(float seconds)
+    {
+        var canvasObject = new SceneObject("Timer Canvas");
+        var canvas = UiLayout.MakeCanvas(canvasObject, 10);
+        var container = UiLayout.Anchor(RectTransform.Create("Timer", canvas.RectTransform), new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(150f, 56f));
+        var plate = container.SceneObject.AddBehaviour<Image>();
+        plate.Sprite = Sprite.RoundedPanel("Timer Plate", 16f);
+        plate.Color = new Color(0.08f, 0.1f, 0.16f, 0.72f);
+        plate.RaycastTarget = false;
+        var text = UiLayout.Label(container, "Time", LevelTimerSystem.Format(seconds), 34f, Color.White);
+        UiLayout.Stretch(text.SceneObject.GetBehaviour<RectTransform>()!);
+
+        container.SceneObject.AddBehaviour<SceneObjectEntity>();
+        container.SceneObject.AddBehaviour<LevelTimerSerialized>().component = new LevelTimerComp
+        {
+            timer = new Timer(seconds),
+            animationTimer = new Timer(1f),
+            timerText = text,
+            timerContainer = container,
+        };
+    }
+}
