@@ -13,9 +13,9 @@ internal static class Levels
         TerrainSeed: 11,
         [new LevelObjective(TargetType.MilitaryCamp, 3)],
         [
-            new(TargetType.MilitaryCamp, -14f, 52f, 20f),
-            new(TargetType.MilitaryCamp, 12f, 70f, -35f),
-            new(TargetType.MilitaryCamp, -4f, 96f, 160f),
+            new(TargetType.MilitaryCamp, -8f, 48f, 20f),
+            new(TargetType.MilitaryCamp, 10f, 66f, -35f),
+            new(TargetType.MilitaryCamp, -6f, 92f, 160f),
         ]);
 
     public static readonly LevelDefinition ListeningPost = new(

@@ -57,12 +57,12 @@ internal static class MissionScene
             FeatureSize = 220f,
             // The target area in front of the opening view is kept low and gentle.
             SpawnPoint = new Vector2(0f, 70f),
-            FlatRadius = 85f,
-            FlatBlend = 110f,
+            FlatRadius = 45f,
+            FlatBlend = 140f,
         }).Generate();
         var terrain = new SceneObject("Terrain") { Layer = Layers.Default };
         var renderer = terrain.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = TerrainMesh.Build(field, TerrainPalette.Default with { SandBelow = 0.02f, SnowAbove = 0.82f });
+        renderer.Mesh = TerrainMesh.Build(field, TerrainPalette.Default with { SandBelow = -1f, SnowAbove = 0.82f });
         renderer.SharedMaterial = new Material("Terrain", Color.White);
         terrain.AddBehaviour<TerrainColliderBehaviour>().Field = field;
         return field;
@@ -71,10 +71,11 @@ internal static class MissionScene
     private static void ScatterDecor(LevelDefinition level, HeightField field)
     {
         var random = new RandomSource(level.TerrainSeed * 7919);
-        for (var i = 0; i < 140; i++)
+        for (var i = 0; i < 260; i++)
         {
-            var x = random.Range(-160f, 160f);
-            var z = random.Range(15f, 260f);
+            var x = random.Range(-120f, 120f);
+            // Squared, so the ground near the view is as wooded as the distance, where a tree covers far less.
+            var z = -5f + (265f * random.Value * random.Value);
             if (IsNearTarget(level, x, z))
             {
                 continue;
@@ -109,8 +110,8 @@ internal static class MissionScene
     {
         var ground = field.GetHeight(0f, 0f);
         var cameraObject = new SceneObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0f, ground + 32f, -12f);
-        cameraObject.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, field.GetHeight(0f, 75f) + 2f, 75f) - cameraObject.Transform.Position);
+        cameraObject.Transform.Position = new Vector3(0f, ground + 21f, 2f);
+        cameraObject.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, field.GetHeight(0f, 78f), 78f) - cameraObject.Transform.Position);
         var camera = cameraObject.AddBehaviour<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 700f;
