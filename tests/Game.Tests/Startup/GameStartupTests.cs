@@ -24,7 +24,8 @@ public sealed class GameStartupTests : IDisposable
         _ = new World(64);
 
         Assert.Equal(
-            [typeof(RigidbodyComp), typeof(ParticleComp),
+            [typeof(BeforeLevelEndComp), typeof(EnemyPlaneShooterComp), typeof(HealthComp), typeof(KilledComp), typeof(LevelTimerComp), typeof(PlayerComp), typeof(TargetComp),
+                typeof(RigidbodyComp), typeof(ParticleComp),
                 typeof(UIStateComp), typeof(UIStateChangedComp), typeof(ClickedComp), typeof(ToggleChangedComp), typeof(ButtonComp), typeof(ToggleButtonComp),
                 typeof(TextComp), typeof(ShowLaterComp), typeof(SpawnerButtonComp), typeof(PopupComp), typeof(PopupAnimationComp),
                 typeof(BarComp), typeof(BarPointsComp), typeof(ImageComp), typeof(ImageSpriteSwapperComp), typeof(SceneObjectActiveToggleComp), typeof(SelectionGroupComp),
@@ -34,10 +35,10 @@ public sealed class GameStartupTests : IDisposable
                 typeof(AnimatorComp), typeof(RoutineComp), typeof(DestroyLaterComp), typeof(DestroyOutOfScreenComp), typeof(DestroyTogetherComp), typeof(DetachAndFollowParentComp),
                 typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
-        Assert.Equal(28, ComponentInfo<TagComp>.id);
-        Assert.Equal(31, ComponentInfo<TransformComp>.id);
-        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([30, 31]));
-        Assert.Contains("Number of Components:38", log.Lines);
+        Assert.Equal(35, ComponentInfo<TagComp>.id);
+        Assert.Equal(38, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([37, 38]));
+        Assert.Contains("Number of Components:45", log.Lines);
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Empty(SceneObjectEntity.spawnedEntities);
         Assert.Equal(1, Tag.Hash("second"));
-        Assert.Equal(30, ComponentInfo<SceneObjectEntityComp>.id);
+        Assert.Equal(37, ComponentInfo<SceneObjectEntityComp>.id);
 
         // The link's removal hook is back: destroying a bound entity takes its object along.
         var obj = new SceneObject("bound");

@@ -1,0 +1,94 @@
+using EmberWings.Engine;
+using Game.Content;
+using Game.Tests.Support;
+using Korin.Ecs;
+
+namespace Game.Tests.Content;
+
+/// <summary>Every level of both lists, built as the game builds it, checked for what its mission type needs.</summary>
+public sealed class LevelContentTests : IDisposable
+{
+    private readonly GameHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    public static TheoryData<string, int> LevelsOfBothLists()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var (name, list) in new[] { ("default", Levels.DefaultList()), ("only_simple_combat", Levels.OnlySimpleCombatList()) })
+        {
+            for (var slot = 1; slot < list.scenes.Length; slot++)
+            {
+                data.Add(name, slot);
+            }
+        }
+
+        return data;
+    }
+
+    [Fact]
+    public void BothListsHaveAnEmptySlotZeroAndRoomBeyondTheRepeatStart()
+    {
+        var manager = Assets.Load<Template>(ResourceC.CustomSceneManager)!.Root.GetBehaviour<CustomSceneManager>()!;
+        foreach (var list in new[] { manager.defLevelList, manager.onlySimpleCombatLevelList })
+        {
+            Assert.Equal(string.Empty, list.scenes[0].scenePath);
+            Assert.True(list.scenes.Length > CustomSceneManager.RepeatStartLevel, "past the last level the list repeats from level 5 on");
+            Assert.All(list.scenes.Skip(1), s => Assert.True(Scenes.IsRegistered(s.scenePath), s.scenePath));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsOfBothLists))]
+    public void EveryLevelHasWhatItsMissionNeeds(string listName, int slot)
+    {
+        var list = listName == "default" ? Levels.DefaultList() : Levels.OnlySimpleCombatList();
+        var path = list.scenes[slot].scenePath;
+        game.Host.LoadScene(path);
+
+        var settings = new List<LevelSettingsMono>();
+        Scenes.FindBehaviours(settings);
+        var objectives = Assert.Single(settings).levelSettings.levelObjectives;
+        Assert.NotNull(objectives);
+        Assert.NotEmpty(objectives);
+        Assert.Equal(objectives.Length, objectives.Select(o => o.targetType).Distinct().Count());
+        Assert.Single(AllOf<LevelController>());
+        Assert.NotNull(Scenes.FindBehaviour<TemplateReferences>());
+        Assert.NotNull(Camera.Main);
+        Assert.Contains(Scenes.Active.RootObjects, o => o.GetBehaviour<TerrainColliderBehaviour>() is not null && o.Layer == Layers.Default);
+
+        // Placed objects are bound at start-up; their authored values live on as components.
+        var controller = Scenes.FindBehaviour<LevelController>()!;
+        var world = controller.world!;
+        foreach (var objective in objectives)
+        {
+            Assert.True(objective.count >= 1, $"{path}: {objective.targetType} asks for {objective.count}");
+            var placed = 0;
+            world.Q().For((ref TargetComp t) => placed += t.targetType == objective.targetType ? 1 : 0);
+            Assert.True(placed >= objective.count, $"{path}: {objective.targetType} needs {objective.count}, {placed} placed");
+        }
+
+        var timers = 0;
+        world.Q().For((ref LevelTimerComp t) =>
+        {
+            timers++;
+            Assert.True(t.timer.duration > 0f && t.animationTimer.duration > 0f, $"{path}: the timer has no duration");
+            Assert.NotNull(t.timerText);
+            Assert.NotNull(t.timerContainer);
+        });
+        Assert.True(timers <= 1, $"{path} has {timers} timers");
+        Assert.Equal(timers == 1, Assert.Single(settings).levelSettings.isSkippableLevel);
+
+        game.Frames(3);
+        Assert.Equal(GameState.Game, controller.LevelState.gameState);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    private static List<T> AllOf<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        Scenes.FindBehaviours(found);
+        return found;
+    }
+}
