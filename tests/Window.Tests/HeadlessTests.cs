@@ -97,7 +97,7 @@ public sealed class HeadlessTests
     {
         // The quit request is what lets the auto-save write; a process that just dies keeps nothing.
         using var dir = new TempDirectory();
-        using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", dir.Path], removeDisplay: true);
+        using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--scene", "TestScene", "--data-dir", dir.Path], removeDisplay: true);
         Assert.True(game.WaitForError("[Smoke] test scene ready", TimeSpan.FromSeconds(60)), game.StandardError);
         Thread.Sleep(300);
         var save = Path.Combine(dir.Path, "KorinGames", "player_data", "player_data_1.data");

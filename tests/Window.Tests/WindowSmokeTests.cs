@@ -29,7 +29,7 @@ public sealed class WindowSmokeTests
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = StartWindow(dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
         var window = FindWindow();
         Assert.Equal((Width, Height), (window.Width, window.Height));
@@ -97,7 +97,7 @@ public sealed class WindowSmokeTests
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = StartWindow(dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
         game.Signal("TERM");
 

@@ -1,0 +1,54 @@
+namespace Window.Tests;
+
+/// <summary>The real executable in a window from its boot scene: the tint fades level 1 in, and the opening view is the level, clear.</summary>
+public sealed class LevelOpeningWindowTests
+{
+    [SkippableFact]
+    public void ANewPlayersFirstViewIsLevelOneWithTheTintGone()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "level-1.png");
+        // Boot, the half-second pause, the fade in and out, then a moment of the level itself.
+        using var game = GameProcess.Start(["--frames", "150", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        var log = game.StandardError;
+        var loading = log.IndexOf("[SceneLoader] Loading \"Scenes/Levels/Level01\"", StringComparison.Ordinal);
+        var loaded = log.IndexOf("[SceneLoader] Loaded \"Level01\"", StringComparison.Ordinal);
+        Assert.True(loading >= 0 && loaded > loading, log);
+
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        var sky = Average(image, image.Width / 2, 40);
+        Assert.True(sky.B > 200 && sky.B > sky.R + 40, $"clear sky at the top, not the tint: {sky}");
+        var ground = Average(image, image.Width / 2, image.Height - 120);
+        Assert.True(ground.G > ground.R + 30 && ground.G > ground.B + 30, $"grassland below: {ground}");
+        var band = new HashSet<(byte, byte, byte)>();
+        for (var y = 380; y < 700; y += 4)
+        {
+            for (var x = 0; x < image.Width; x += 4)
+            {
+                var p = image[x, y];
+                band.Add((p.R, p.G, p.B));
+            }
+        }
+
+        Assert.True(band.Count > 40, $"camps and trees break up the middle of the view: {band.Count} colours");
+    }
+
+    private static (int R, int G, int B) Average(PngImage image, int cx, int cy)
+    {
+        int r = 0, g = 0, b = 0, n = 0;
+        for (var y = cy - 2; y <= cy + 2; y++)
+        {
+            for (var x = cx - 2; x <= cx + 2; x++)
+            {
+                var p = image[x, y];
+                (r, g, b, n) = (r + p.R, g + p.G, b + p.B, n + 1);
+            }
+        }
+
+        return (r / n, g / n, b / n);
+    }
+}
