@@ -57,11 +57,7 @@ public sealed class Preload : Behaviour
         services.LoadServices();
         Log.Info("[Korin] Get Install Referrer");
         services.RequestInstallReferrer(
-            referrer =>
-            {
-                Log.Info("[Korin] InstallReferer " + referrer);
-                GameServices.Current.SendInstallInformation(referrer);
-            },
+            referrer => Log.Info("[Korin] InstallReferer " + referrer),
             error => Log.Error("[Korin] InstallReferer Error " + error));
 
         yield return Routine.Wait(OpeningDelaySeconds);

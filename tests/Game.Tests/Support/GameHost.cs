@@ -28,6 +28,7 @@ public sealed class GameHost : IDisposable
         DataFolder.SetOverride(folder.Root);
         Application.IsDevelopment = development;
         GameContent.Register();
+        ServiceProviderContent.Register();
         Host.FeedInput = _ =>
         {
             var frame = new RawInputFrame { ScreenWidth = 540, ScreenHeight = 960 };
