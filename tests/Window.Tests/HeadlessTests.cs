@@ -63,7 +63,7 @@ public sealed class HeadlessTests
         {
             using var dir = new TempDirectory();
             using var game = GameProcess.Start(
-                ["--headless", "--frames", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir.Path],
+                ["--headless", "--scene", "TestScene", "--frames", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir.Path],
                 removeDisplay: true);
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
             var match = System.Text.RegularExpressions.Regex.Match(game.StandardError, @"\[Smoke\] random draw (\d+)");

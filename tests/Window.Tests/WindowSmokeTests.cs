@@ -121,7 +121,7 @@ public sealed class WindowSmokeTests
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
         using var game = GameProcess.Start(
-            ["--width", Text(width), "--height", Text(height), "--frames", Text(frames), "--screenshot", screenshot,
+            ["--scene", "TestScene", "--width", Text(width), "--height", Text(height), "--frames", Text(frames), "--screenshot", screenshot,
                 "--data-dir", Path.Combine(dir.Path, "data")],
             environment: FreshCaches(dir));
 
@@ -142,7 +142,7 @@ public sealed class WindowSmokeTests
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = StartWindow(dir, ["--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = StartWindow(dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
         var window = FindWindow();
         Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "windowsize", "--sync", window.Id, "800", "600").ExitCode);
