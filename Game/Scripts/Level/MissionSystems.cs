@@ -3,6 +3,7 @@ using Korin.EcsBridge;
 using Korin.Input;
 using Korin.Misc;
 using Korin.Tween;
+using Korin.UI;
 
 namespace Game;
 
@@ -48,6 +49,9 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<RoutineSystem>().OnUpdate();
         sm.Get<TweenSystem>().OnUpdate();
         sm.Get<DestroySystem>().OnLateUpdate();
+
+        // The toolkit's step runs the currency labels itself, so they are not called a second time here.
+        sm.Get<UISystem>().OnUpdate();
     }
 
     public void EndedCamera()
@@ -58,7 +62,5 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
     {
     }
 
-    public void Late()
-    {
-    }
+    public void Late() => sm.Get<UISystem>().OnLateUpdate();
 }
