@@ -22,7 +22,8 @@ public sealed class ServicesWindowTests
         var data = Path.Combine(dir.Path, "data");
         using var game = GameProcess.Start(["--scene", "ServicesPreview", "--frames", "240", "--screenshot", screenshot, "--data-dir", data]);
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(180));
+        Assert.True(exitCode == 0, $"the preview ended with {exitCode}:\n{game.StandardError}");
         Assert.Contains("[Preview] rewarded ad shown", game.StandardError);
         Assert.DoesNotContain("ERROR", game.StandardError);
         Assert.True(File.Exists(Path.Combine(data, "Analytics", "analytics.jsonl")), "the stand-ins record their calls in the data folder");
