@@ -20,11 +20,15 @@ public sealed class ServicesWindowTests
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "services.png");
         var data = Path.Combine(dir.Path, "data");
-        using var game = GameProcess.Start(["--scene", "ServicesPreview", "--frames", "240", "--screenshot", screenshot, "--data-dir", data]);
+        using var game = GameProcess.Start(["--scene", "ServicesPreview", "--frames", "100000000", "--screenshot", screenshot, "--data-dir", data]);
 
-        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(180));
+        // The ad's countdown runs on game time, which a slow machine's long frames stretch: end the run a moment
+        // after the ad opens, by the clock, so the picture always shows the countdown still running.
+        Assert.True(game.WaitForError("[Preview] rewarded ad shown", TimeSpan.FromSeconds(120)), game.StandardError);
+        Thread.Sleep(500);
+        game.Signal("TERM");
+        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(60));
         Assert.True(exitCode == 0, $"the preview ended with {exitCode}:\n{game.StandardError}");
-        Assert.Contains("[Preview] rewarded ad shown", game.StandardError);
         Assert.DoesNotContain("ERROR", game.StandardError);
         Assert.True(File.Exists(Path.Combine(data, "Analytics", "analytics.jsonl")), "the stand-ins record their calls in the data folder");
 
