@@ -20,12 +20,38 @@ public static class ComponentTable
     {
         // The game's own types.
         TypeManager.Register<BeforeLevelEndComp>();
+        TypeManager.Register<BounceComp>();
+        TypeManager.Register<BulletComp>();
+        TypeManager.Register<CooldownUIComp>();
+        TypeManager.Register<CooldownUIContainerComp>();
+        TypeManager.Register<DynamicScaleToPlayerComp>();
         TypeManager.Register<EnemyPlaneShooterComp>();
+        TypeManager.Register<EngineComp>();
+        TypeManager.Register<HasCooldownUIComp>();
         TypeManager.Register<HealthComp>();
+        TypeManager.Register<HitEffectComp>();
+        TypeManager.Register<HitEffectUIComp>();
         TypeManager.Register<KilledComp>();
         TypeManager.Register<LevelTimerComp>();
+        TypeManager.Register<MapBoundaryComp>();
+        TypeManager.Register<MergeItemComp>();
+        TypeManager.Register<PivotCameraComp>();
+        TypeManager.Register<PlaneCollisionComp>();
+        TypeManager.Register<PlaneSpawnPositionComp>();
+        TypeManager.Register<PlaneTakeOffAnimationComp>();
         TypeManager.Register<PlayerComp>();
+        TypeManager.Register<PlayerFlyConfigurationComp>();
+        TypeManager.Register<PlayerOwnsComp>();
+        TypeManager.Register<PlayerShootingComp>();
+        TypeManager.Register<PlayerShootingUIComp>();
+        TypeManager.Register<PredictionHelperStateComp>();
+        TypeManager.Register<RocketComp>();
+        TypeManager.Register<ShieldComp>();
+        TypeManager.Register<SpeedBoosterButtonComp>();
+        TypeManager.Register<TakeDamageComp>();
         TypeManager.Register<TargetComp>();
+        TypeManager.Register<WeaponComp>();
+        TypeManager.Register<WeaponContainerComp>();
         TypeManager.Register<RigidbodyComp>();
         TypeManager.Register<ParticleComp>();
 

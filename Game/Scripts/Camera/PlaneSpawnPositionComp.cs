@@ -1,0 +1,13 @@
+using Korin.Ecs;
+
+namespace Game;
+
+/// <summary>Where the player's plane is placed, with the camera setting of the hangar view.</summary>
+[Serializable]
+public struct PlaneSpawnPositionComp : IComponent
+{
+    public PivotCameraSettings initialCameraSettings;
+
+    /// <summary>Length of the runway in front of the spawn point.</summary>
+    public float runwayLenght;
+}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game;
+
+public sealed class CooldownUISerialized : SerializedComponent<CooldownUIComp>
+{
+}
