@@ -25,5 +25,6 @@ public static class GameContent
 
         Assets.Register(ResourceC.CustomSceneManager, SceneManagerTemplate.Build());
         Assets.Register(ResourceC.LoadingUI, LoadingUITemplate.Build());
+        Assets.Register(ResourceC.PlaneShopManager, CombatContent.PlaneShopManagerTemplate(EngineHost.Current));
     }
 }

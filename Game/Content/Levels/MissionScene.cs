@@ -29,7 +29,6 @@ internal static class MissionScene
         }
 
         ScatterDecor(level, field);
-        BuildCamera(field);
         BuildLightAndSky();
         if (level.TimeLimit > 0f)
         {
@@ -43,6 +42,7 @@ internal static class MissionScene
             levelObjectives = [.. level.Objectives],
         };
         var templates = controllerObject.AddBehaviour<TemplateReferences>();
+        MissionRig.Build(field, controllerObject);
         controllerObject.AddBehaviour<LevelController>().templateReferences = templates;
     }
 
@@ -103,19 +103,6 @@ internal static class MissionScene
         }
 
         return false;
-    }
-
-    // Where the player's plane will come in from: high behind the target area, looking down onto it.
-    private static void BuildCamera(HeightField field)
-    {
-        var ground = field.GetHeight(0f, 0f);
-        var cameraObject = new SceneObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0f, ground + 21f, 2f);
-        cameraObject.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, field.GetHeight(0f, 78f), 78f) - cameraObject.Transform.Position);
-        var camera = cameraObject.AddBehaviour<Camera>();
-        camera.FieldOfView = 60f;
-        camera.FarClip = 700f;
-        camera.IsMain = true;
     }
 
     private static void BuildLightAndSky()

@@ -12,6 +12,9 @@ public sealed class LevelController : Behaviour
 {
     public TemplateReferences? templateReferences;
 
+    /// <summary>The item templates the equip step mounts from; the scene's own when not set.</summary>
+    public MergeItemTable? mergeItemTable;
+
     [NonSerialized]
     public SystemManager? sm;
 
@@ -74,6 +77,16 @@ public sealed class LevelController : Behaviour
         templateReferences ??= Scenes.FindBehaviour<TemplateReferences>();
         world.Inject(settings);
         world.Inject(templateReferences);
+        mergeItemTable ??= Scenes.FindBehaviour<MergeItemTable>();
+        if (mergeItemTable is null)
+        {
+            Log.Error($"[LevelController] Scene \"{sceneName}\" has no item table; the plane flies unarmed");
+        }
+        else
+        {
+            mergeItemTable.Setup();
+            world.Inject(mergeItemTable);
+        }
 
         levelState = new LevelState { gameState = GameState.Game };
         levelState.SetObjectives(settings.levelObjectives, sceneName);

@@ -16,8 +16,15 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
 {
     public void StartUp()
     {
+        sm.Get<CooldownUISystem>().PreAwake();
         SceneObjectEntityCreation.BindNewSceneObjectsToEntities(sm.world);
         sm.Get<RemoteConfigSystem>().OnStart();
+        sm.Get<PlaneSpawnSystem>().SpawnPlane(false);
+        sm.Get<MergeAndLevelStartSystem>().Equip();
+        sm.Get<PlayerMovementSystem>().OnStart();
+        sm.Get<HitDamageSystem>().OnStart();
+        sm.Get<HitEffectSystem>().OnStart();
+        sm.Get<PlaneCollisionSystem>().SetupPlayerCollisionEvent();
     }
 
     public void SecondStartUp()
@@ -30,21 +37,41 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
 
     public void LevelCompleted()
     {
+        sm.Get<PlayerMovementSystem>().LevelCompleteMovement();
+        sm.Get<HitEffectSystem>().OnUpdate();
     }
 
     public void LevelFailed()
     {
+        sm.Get<HitEffectSystem>().OnUpdate();
+        sm.Get<PlayerMovementSystem>().LevelFailedMovement();
     }
 
     public void GameUpdate()
     {
         sm.Get<JoystickSystem>().OnUpdate();
+        sm.Get<PlayerMovementSystem>().OnUpdate();
+        sm.Get<PredictionHelperSystem>().UpdatePlayerAndEnemyVelocities();
+        var health = sm.Get<HealthSystem>();
+        health.RemoveDamageTakenComponents();
+        sm.Get<PlayerShootingSystem>().OnUpdate();
+        sm.Get<BulletSystem>().OnUpdate();
+        sm.Get<RocketSystem>().OnUpdate();
+        sm.Get<HitDamageSystem>().OnUpdate();
+        sm.Get<HitEffectSystem>().OnUpdate();
+        sm.Get<PlaneCollisionSystem>().HandleCollisionEvents();
+        health.ProcessDamages();
+
+        // Until the death effects are written, a killed target simply goes; the player's plane stays with its mark.
+        sm.world.Q().Include<KilledComp>().Exclude<PlayerComp>().DestroyAll();
+        sm.Get<PivotCameraSystem>().OnUpdate();
         sm.Get<LevelEndDetectionSystem>().OnUpdate();
         sm.Get<LevelTimerSystem>().OnUpdate();
     }
 
     public void AfterStateBranch()
     {
+        sm.Get<DynamicScaleSystem>().OnUpdate();
         sm.Get<ParentSystem>().OnUpdate();
         sm.Get<RoutineSystem>().OnUpdate();
         sm.Get<TweenSystem>().OnUpdate();
@@ -52,15 +79,18 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
 
         // The toolkit's step runs the currency labels itself, so they are not called a second time here.
         sm.Get<UISystem>().OnUpdate();
+        sm.Get<CooldownUISystem>().OnUpdate();
     }
 
-    public void EndedCamera()
-    {
-    }
+    public void EndedCamera() => sm.Get<PivotCameraSystem>().OnUpdate();
 
     public void GameFixedUpdate()
     {
     }
 
-    public void Late() => sm.Get<UISystem>().OnLateUpdate();
+    public void Late()
+    {
+        sm.Get<PlayerShootingSystem>().UpdateEnemyIndicatorPosition();
+        sm.Get<UISystem>().OnLateUpdate();
+    }
 }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Korin.EcsBridge;
+
+namespace Game.Content;
+
+/// <summary>What every mission needs around the player: the spawn point, the follow-camera rig, the map border, the flight interface and the item table.</summary>
+internal static class MissionRig
+{
+    /// <summary>The spawn lies this far behind the target area, high enough to clear the hills.</summary>
+    public const float SpawnBack = 150f;
+
+    public const float SpawnHeight = 55f;
+
+    public const float BorderHalfSize = 420f;
+
+    public static void Build(HeightField field, SceneObject controllerObject)
+    {
+        var spawn = new SceneObject("Plane Spawn");
+        spawn.Transform.Position = new Vector3(0f, field.GetHeight(0f, -SpawnBack) + SpawnHeight, -SpawnBack);
+        spawn.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, -0.12f, 1f));
+        spawn.AddBehaviour<SceneObjectEntity>();
+        spawn.AddBehaviour<PlaneSpawnPositionSerialized>().component = new PlaneSpawnPositionComp { runwayLenght = 120f };
+
+        var pivot = new SceneObject("Camera Pivot");
+        pivot.Transform.Position = spawn.Transform.Position;
+        var cameraObject = new SceneObject("Main Camera", pivot.Transform);
+        var camera = cameraObject.AddBehaviour<Camera>();
+        camera.FieldOfView = 60f;
+        camera.FarClip = 900f;
+        camera.IsMain = true;
+        pivot.AddBehaviour<SceneObjectEntity>();
+        pivot.AddBehaviour<PivotCameraSerialized>().component = new PivotCameraComp { cameraTransform = cameraObject.Transform, camera = camera, settingsStack = [] };
+
+        var border = new SceneObject("Map Border");
+        foreach (var corner in new[] { new Vector2(-1f, -1f), new Vector2(-1f, 1f), new Vector2(1f, 1f), new Vector2(1f, -1f) })
+        {
+            new SceneObject("Corner", border.Transform).Transform.Position = new Vector3(corner.X * BorderHalfSize, 0f, corner.Y * BorderHalfSize);
+        }
+
+        border.AddBehaviour<SceneObjectEntity>();
+        border.AddBehaviour<MapBorderSerialized>();
+
+        MissionCanvas.Build();
+        var table = controllerObject.AddBehaviour<MergeItemTable>();
+        table.mergeItems = CombatContent.Of(EngineHost.Current).Items.All;
+    }
+}
