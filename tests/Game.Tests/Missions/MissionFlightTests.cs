@@ -1,0 +1,46 @@
+using EmberWings.Engine;
+using Game.Tests.Support;
+using Korin.Ecs;
+using Korin.EcsBridge;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Missions;
+
+/// <summary>The first mission flown end to end with a scripted stick, as a player flies it.</summary>
+public sealed class MissionFlightTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly GameHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AScriptedStickShootsDownEveryCampAndTheLevelCompletes()
+    {
+        var pilot = new ScriptedPilot(game);
+        game.Host.LoadScene("Level01");
+        Korin.Input.FingerManagerMono.Instantiate();
+        var controller = Scenes.FindBehaviour<LevelController>()!;
+        var world = controller.world!;
+        var state = controller.LevelState;
+        var plane = Singletons.PlayerTransform(world)!;
+        var locked = 0;
+        var frames = 0;
+        for (; frames < 60 * 120 && state.gameState == GameState.Game; frames++)
+        {
+            pilot.Steer(world, plane);
+            game.Frames();
+            var shooting = world.Q().Singleton<PlayerShootingComp>();
+            if (shooting.pool1 is not null && shooting.ref1.lockedEnemyEntity.IsAlive())
+            {
+                locked++;
+            }
+        }
+
+        output.WriteLine($"ended after {frames} frames in {state.gameState}, locked {locked} frames");
+        Assert.Equal(GameState.LevelCompleted, state.gameState);
+        Assert.Equal(3, state.levelObjectiveProgresses[TargetType.MilitaryCamp].progressCount);
+        Assert.Equal(90, state.earnedMoney);
+        Assert.True(locked > 0);
+        Assert.Empty(game.Log.Errors);
+    }
+}
