@@ -25,23 +25,26 @@ public static class MissionCanvas
         var root = canvas.RectTransform;
 
         BuildJoystick(root);
-        var markers = Layer(root, "Markers");
-        var marker = UiLayout.Anchor(RectTransform.Create("Enemy Marker", markers), new Vector2(0.5f), Vector2.Zero, new Vector2(76f));
-        Picture(marker, Sprite.RoundedPanel("Lock Marker", 14f, outline: 5f), lockRed);
-        marker.SceneObject.SetActive(false);
 
         var container = UiLayout.Anchor(RectTransform.Create("Crosshair Area", root), new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(320f, 320f));
         var crosshair = UiLayout.Anchor(RectTransform.Create("Crosshair", container), new Vector2(0.5f), Vector2.Zero, new Vector2(92f));
         Picture(crosshair, Sprite.Circle("Crosshair Ring", outline: 4f), crosshairWhite);
         var dot = UiLayout.Anchor(RectTransform.Create("Crosshair Dot", crosshair), new Vector2(0.5f), Vector2.Zero, new Vector2(8f));
         Picture(dot, Sprite.Circle("Crosshair Dot"), crosshairWhite);
-        var fillRect = UiLayout.Anchor(RectTransform.Create("Lock Fill", crosshair), new Vector2(0.5f), Vector2.Zero, new Vector2(80f));
-        var fill = Picture(fillRect, Sprite.Circle("Lock Fill", outline: 6f), lockRed);
+        // The lock sweeps round inside the ring as a translucent red sector, leaving the target visible through it.
+        var fillRect = UiLayout.Anchor(RectTransform.Create("Lock Fill", crosshair), new Vector2(0.5f), Vector2.Zero, new Vector2(82f));
+        var fill = Picture(fillRect, Sprite.Circle("Lock Fill"), lockRed.WithAlpha(0.32f));
         fill.Fill = ImageFill.Radial;
         fill.FillAmount = 0f;
         var side = UiLayout.Anchor(RectTransform.Create("Side Crosshair", container), new Vector2(0.5f), Vector2.Zero, new Vector2(150f, 24f));
         Picture(UiLayout.Anchor(RectTransform.Create("Left Tick", side), new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(22f, 5f)), Sprite.RoundedPanel("Tick", 2f), crosshairWhite);
         Picture(UiLayout.Anchor(RectTransform.Create("Right Tick", side), new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(22f, 5f)), Sprite.RoundedPanel("Tick", 2f), crosshairWhite);
+
+        // Over the crosshair, so the mark on the locked target always shows.
+        var markers = Layer(root, "Markers");
+        var marker = UiLayout.Anchor(RectTransform.Create("Enemy Marker", markers), new Vector2(0.5f), Vector2.Zero, new Vector2(64f));
+        Picture(marker, Sprite.RoundedPanel("Lock Marker", 12f, outline: 5f), lockRed);
+        marker.SceneObject.SetActive(false);
 
         canvasObject.AddBehaviour<SceneObjectEntity>();
         canvasObject.AddBehaviour<PlayerShootingUISerialized>().component = new PlayerShootingUIComp

@@ -14,11 +14,15 @@ internal static class MissionRig
 
     public const float BorderHalfSize = 420f;
 
-    public static void Build(HeightField field, SceneObject controllerObject)
+    public static void Build(LevelDefinition level, HeightField field, SceneObject controllerObject)
     {
         var spawn = new SceneObject("Plane Spawn");
         spawn.Transform.Position = new Vector3(0f, field.GetHeight(0f, -SpawnBack) + SpawnHeight, -SpawnBack);
-        spawn.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, -0.12f, 1f));
+        // The plane comes in aimed at the first target, so a new player sees the guns lock before touching anything.
+        var aim = level.Targets.Length > 0
+            ? new Vector3(level.Targets[0].X, field.GetHeight(level.Targets[0].X, level.Targets[0].Z) + 2f, level.Targets[0].Z)
+            : new Vector3(0f, field.GetHeight(0f, 0f), 0f);
+        spawn.Transform.Rotation = Rotations.LookRotation(aim - spawn.Transform.Position);
         spawn.AddBehaviour<SceneObjectEntity>();
         spawn.AddBehaviour<PlaneSpawnPositionSerialized>().component = new PlaneSpawnPositionComp { runwayLenght = 120f };
 

@@ -42,7 +42,7 @@ internal static class MissionScene
             levelObjectives = [.. level.Objectives],
         };
         var templates = controllerObject.AddBehaviour<TemplateReferences>();
-        MissionRig.Build(field, controllerObject);
+        MissionRig.Build(level, field, controllerObject);
         controllerObject.AddBehaviour<LevelController>().templateReferences = templates;
     }
 

@@ -72,7 +72,7 @@ public static class PlaneTemplates
         {
             cameraSettings = new PivotCameraSettings
             {
-                camLocalPos = new Vector3(0f, 3.2f, -13f),
+                camLocalPos = new Vector3(0f, 3.8f, -15.5f),
                 camLocalRot = new Vector3(8f, 0f, 0f),
                 targetTransform = root.Transform,
                 sharpness = 5f,
