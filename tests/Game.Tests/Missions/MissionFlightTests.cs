@@ -43,4 +43,28 @@ public sealed class MissionFlightTests(ITestOutputHelper output) : IDisposable
         Assert.True(locked > 0);
         Assert.Empty(game.Log.Errors);
     }
+
+    [Fact]
+    public void AFrameInFlightWithTheGunsFiringAllocatesNothing()
+    {
+        var pilot = new ScriptedPilot(game);
+        game.Host.LoadScene("Level01");
+        Korin.Input.FingerManagerMono.Instantiate();
+        var world = Scenes.FindBehaviour<LevelController>()!.world!;
+
+        // In until the lock holds and bullets, strikes, effects and numbers have filled their pools.
+        var shooting = world.Q().Singleton<PlayerShootingComp>();
+        var frames = 0;
+        while (frames++ < 900 && !shooting.ref1.lockedEnemyEntity.IsAlive())
+        {
+            game.Frames();
+        }
+
+        pilot.Hold(System.Numerics.Vector2.Zero);
+        game.Frames(90);
+        Assert.True(world.Q().Singleton<PlayerShootingComp>().ref1.lockedEnemyEntity.IsAlive(), "locked and firing while measured");
+
+        Allocations.AssertNone(() => game.Frames(30));
+        Assert.True(world.Q().Include<BulletComp>().NumberOfEntities() > 0, "bullets in the air");
+    }
 }
