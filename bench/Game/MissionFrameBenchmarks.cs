@@ -1,0 +1,85 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using EmberWings.Engine;
+using Game;
+using Game.Content;
+using Korin.Ecs;
+using Korin.EcsBridge;
+using Korin.Input;
+
+namespace Bench.Game;
+
+/// <summary>
+/// One frame of the first mission with 30 ground targets and 300 live bullets, the plane locked and firing,
+/// against the floor of an engine frame over an empty scene in the same run.
+/// </summary>
+[MemoryDiagnoser]
+public class MissionFrameBenchmarks
+{
+    private const float FrameSeconds = 1f / 60f;
+    private const int Targets = 30;
+    private const int Bullets = 300;
+
+    private HeadlessHost empty = null!;
+    private HeadlessHost mission = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EcsLog.Info = _ => { };
+        GameStartup.Run();
+        empty = new HeadlessHost();
+        empty.Run(3, FrameSeconds);
+
+        mission = new HeadlessHost();
+        GameContent.Register();
+        mission.LoadScene("Level01");
+        FingerManagerMono.Instantiate();
+        var world = Scenes.FindBehaviour<LevelController>()!.world!;
+        for (var i = 0; i < Targets; i++)
+        {
+            var x = -120f + (i % 10 * 26f);
+            var z = 60f + (i / 10 * 40f);
+            GroundTargets.Place(new TargetPlacement(TargetType.MilitaryCamp, x, z, 0f), 12f);
+        }
+
+        SceneObjectEntityCreation.BindNewSceneObjectsToEntities(world);
+
+        // Nothing may fall while measured: a finished level runs other steps than a level in play.
+        world.Q().For((ref HealthComp h) => h.currentHealth = h.maxHealth = long.MaxValue / 2);
+
+        var bullet = CombatContent.Of(mission.Engine).Items.MachineGunBullet;
+        for (var i = 0; i < Bullets; i++)
+        {
+            // High over the map and crawling, so they live and cast every frame without striking.
+            var position = new Vector3(-150f + (i % 30 * 10f), 200f + (i / 30 * 4f), -100f);
+            var entity = SceneObjectEntityCreation.InstantiatePooled(world, bullet, position, Quaternion.Identity);
+            entity.GetComponent<BulletComp>().speed = 0.01f;
+            entity.GetComponent<BulletComp>().targetMask = (1 << Layers.Enemy) | (1 << Layers.Default);
+            entity.GetComponent<Korin.Misc.DestroyLaterComp>().lifeTime = float.MaxValue;
+        }
+
+        mission.Run(120, FrameSeconds);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        mission.Dispose();
+        empty.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void EmptyFrame()
+    {
+        empty.Engine.MakeCurrent();
+        empty.Engine.Step(FrameSeconds);
+    }
+
+    [Benchmark]
+    public void MissionFrame()
+    {
+        mission.Engine.MakeCurrent();
+        mission.Engine.Step(FrameSeconds);
+    }
+}
