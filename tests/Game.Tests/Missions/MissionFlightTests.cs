@@ -67,4 +67,33 @@ public sealed class MissionFlightTests(ITestOutputHelper output) : IDisposable
         Allocations.AssertNone(() => game.Frames(30));
         Assert.True(world.Q().Include<BulletComp>().NumberOfEntities() > 0, "bullets in the air");
     }
+
+    [Fact]
+    public void AMouseDragPlaysTheFingerOnTheJoystick()
+    {
+        var mouse = new System.Numerics.Vector2(270f, 200f);
+        var held = false;
+        game.Host.FeedInput = _ =>
+        {
+            var frame = new RawInputFrame { ScreenWidth = 540, ScreenHeight = 960, TouchSupported = false, MousePosition = mouse, MouseLeftHeld = held };
+            Input.Feed(in frame);
+        };
+        game.Host.LoadScene("Level01");
+        Korin.Input.FingerManagerMono.Instantiate();
+        var world = Scenes.FindBehaviour<LevelController>()!.world!;
+        var plane = Singletons.PlayerTransform(world)!;
+        game.Frames(2);
+        var heading = plane.Forward;
+
+        held = true;
+        game.Frames(2);
+        mouse = new System.Numerics.Vector2(350f, 200f);
+        game.Frames(30);
+
+        Assert.True(world.Q().Singleton<Korin.Input.JoyStickComp>().ref1.input.inputStarted);
+        Assert.True(plane.Forward.X > heading.X + 0.1f, $"dragged right, the plane turns right: {heading} to {plane.Forward}");
+        held = false;
+        game.Frames(2);
+        Assert.False(world.Q().Singleton<Korin.Input.JoyStickComp>().ref1.input.inputStarted);
+    }
 }
