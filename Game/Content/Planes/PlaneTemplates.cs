@@ -21,6 +21,11 @@ public static class PlaneTemplates
         new(0.7f, -0.36f, 0.6f), new(1.35f, -0.32f, 0.55f), new(2.0f, -0.32f, 0.5f),
     ];
 
+    /// <summary>The child the take-off clip moves.</summary>
+    public const string TakeOffPivot = "Take-off Pivot";
+
+    private static readonly Lazy<AnimatorController> takeOff = new(BuildTakeOff);
+
     public static Template Plane1() => Build(PlayerData.firstPlaneId, body, cream, defaultSpeed: 26f, maxHealth: 1000);
 
     private static Template Build(string id, Color bodyColor, Color accent, float defaultSpeed, long maxHealth)
@@ -30,7 +35,11 @@ public static class PlaneTemplates
         root.Layer = Layers.Player;
         root.AddBehaviour<SceneObjectEntity>();
 
-        var model = new SceneObject("Model", root.Transform) { Layer = Layers.Player };
+        // The take-off animates a pivot of its own, so its last key never holds the bank the flight gives the model.
+        var takeOffPivot = new SceneObject(TakeOffPivot, root.Transform) { Layer = Layers.Player };
+        var animator = root.AddBehaviour<Animator>();
+        animator.Controller = takeOff.Value;
+        var model = new SceneObject("Model", takeOffPivot.Transform) { Layer = Layers.Player };
         model.Transform.LocalScale = new Vector3(ModelScale);
         var renderer = model.AddBehaviour<MeshRenderer>();
         renderer.Mesh = ModelMeshes.PropellerPlane(bodyColor, accent, withPropeller: false);
@@ -96,6 +105,17 @@ public static class PlaneTemplates
         root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = maxHealth };
         root.AddBehaviour<PlaneCollisionSerialized>().component = new PlaneCollisionComp { rigidbody = rigidbody, collisionDamagePercentage = 0.1f };
         root.AddBehaviour<PredictionHelperStateSerialized>();
+        root.AddBehaviour<PlaneTakeOffAnimationSerialized>().component = new PlaneTakeOffAnimationComp { animator = animator };
         return template;
+    }
+
+    // Off the ground and settling: the nose comes up and the plane lifts a little, then eases level.
+    private static AnimatorController BuildTakeOff()
+    {
+        var controller = new AnimatorController("Plane");
+        controller.AddState("TakeOff", new AnimationClip("TakeOff", 1.6f)
+            .Rotation(TakeOffPivot, Interpolation.Linear, (0f, Rotations.Euler(-14f, 0f, 0f)), (0.7f, Rotations.Euler(-6f, 0f, 3f)), (1.6f, Quaternion.Identity))
+            .Position(TakeOffPivot, Interpolation.Linear, (0f, new Vector3(0f, -0.8f, 0f)), (0.7f, new Vector3(0f, 0.25f, 0f)), (1.6f, Vector3.Zero)));
+        return controller;
     }
 }

@@ -80,6 +80,8 @@ public sealed class CombatContentTests : IDisposable
         Assert.Same(plane, world.Q().Singleton<PivotCameraComp>().ref1.settingsStack[^1].targetTransform);
 
         game.Frames(2);
+        var takeOff = world.Q().Singleton<PlaneTakeOffAnimationComp>().ref1.animator!;
+        Assert.True(takeOff.GetCurrentStateInfo(0).IsName(AnimC.StateName.Base_Layer_TakeOff));
         var pivot = Scenes.Active.RootObjects.Single(o => o.Name == "Camera Pivot").Transform;
         Assert.True(Vector3.Distance(plane.Position, pivot.Position) < 0.001f);
         Assert.Empty(game.Log.Errors);
