@@ -234,20 +234,8 @@ public sealed class PlayerMovementSystem : SystemBase
 
     private void ShortestRange(ref WeaponContainerComp container)
     {
-        var weapons = container.weapons;
-        if (weapons is null)
-        {
-            return;
-        }
-
-        for (var i = 0; i < weapons.Length; i++)
-        {
-            var weapon = weapons[i];
-            if (weapon.IsAlive() && weapon.HasComponent<WeaponComp>())
-            {
-                minRange = MathF.Min(minRange, weapon.GetComponent<WeaponComp>().range);
-            }
-        }
+        var unused = 0f;
+        WeaponRanges.Measure(in container, ref minRange, ref unused);
     }
 
     private void EndTurn(Entity entity, ref TransformComp transformComp, ref PlayerFlyConfigurationComp config)

@@ -199,20 +199,8 @@ public sealed class PlayerShootingSystem : SystemBase
 
     private void LongestRange(ref WeaponContainerComp container)
     {
-        var weapons = container.weapons;
-        if (weapons is null)
-        {
-            return;
-        }
-
-        for (var i = 0; i < weapons.Length; i++)
-        {
-            var weapon = weapons[i];
-            if (weapon.IsAlive() && weapon.HasComponent<WeaponComp>())
-            {
-                maxRange = MathF.Max(maxRange, weapon.GetComponent<WeaponComp>().range);
-            }
-        }
+        var unused = float.MaxValue;
+        WeaponRanges.Measure(in container, ref unused, ref maxRange);
     }
 
     private void Fire(Entity entity, ref PlayerShootingComp shooter, ref WeaponContainerComp container)
