@@ -178,6 +178,26 @@ public sealed class ShootingTests : IDisposable
         Assert.False(float.IsNaN(shot.Rotation.W));
     }
 
+    [Fact]
+    public void TheCrosshairFollowsTheStickAndPunchesOnEveryShot()
+    {
+        var container = RectTransform.Create("area", crosshair.Parent);
+        container.SizeDelta = new Vector2(300f);
+        combat.World.Q().Singleton<PlayerShootingUIComp>().ref1.crosshairContainerRectTransform = container;
+        var stick = combat.World.CreateEntity();
+        stick.AddComponent(new Korin.Input.JoyStickComp { input = new Korin.Input.JoystickInput { inputStarted = true, inputDirection = new Vector2(1f, 0f) } });
+        Gun(range: 400f);
+        combat.Target(new Vector3(0, 0, 300), halfSize: 40f);
+
+        Frames(1);
+        Assert.Equal(1.3f, crosshair.LocalScale.X, 1);
+        Frames(120);
+
+        // Half the area's width to the right; the punch eases back between shots and is struck again by each.
+        Assert.Equal(150f, crosshair.AnchoredPosition.X, 0);
+        Assert.InRange(crosshair.LocalScale.X, 1.2f, 1.3f);
+    }
+
     [Theory]
     [InlineData(true, 0.9f, 3, 3, 1f)]
     [InlineData(true, 0.9f, 4, 3, 2f / 3f)]
