@@ -8,16 +8,21 @@ public sealed class InFlightWindowTests
     [SkippableFact]
     public void InFlightTheCrosshairLocksOntoTheFirstCampAndTheGunsFire()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
+        WindowTestEnvironment.RequireDisplay();
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "in-flight.png");
 
-        // Boot and the load take about two seconds; the plane comes in aimed at the first camp and the guns lock
-        // onto it about five seconds later, well before the camp falls.
-        using var game = GameProcess.Start(["--frames", "480", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        // The plane comes in aimed at the first camp and the guns lock onto it a few seconds after the level
+        // opens, well before the camp falls. Game time follows the clock (a slow frame only stretches one step),
+        // so the run is ended by the clock from the level's start, not after a count of frames.
+        using var game = GameProcess.Start(["--frames", "100000000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForError("[SceneLoader] Loaded \"Level01\"", TimeSpan.FromSeconds(120)), game.StandardError);
+        Thread.Sleep(5000);
+        game.Signal("TERM");
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(60));
+        Assert.True(exitCode == 0, $"the mission ended with {exitCode}:\n{game.StandardError}");
         var picture = new ScenePicture(PngImage.Read(File.ReadAllBytes(screenshot)), (0, 0, 540, 960));
 
         // Layout y counts down from the top: the crosshair rests at 0.56 of the height from the bottom.
