@@ -1,4 +1,5 @@
 using EmberWings.Engine;
+using Game.Content.Hangar;
 
 namespace Game.Content;
 
@@ -26,5 +27,6 @@ public static class GameContent
         Assets.Register(ResourceC.CustomSceneManager, SceneManagerTemplate.Build());
         Assets.Register(ResourceC.LoadingUI, LoadingUITemplate.Build());
         Assets.Register(ResourceC.PlaneShopManager, CombatContent.PlaneShopManagerTemplate(EngineHost.Current));
+        HangarContent.RegisterAssets();
     }
 }

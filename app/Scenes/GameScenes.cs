@@ -8,7 +8,7 @@ namespace EmberWings.App;
 internal static class GameScenes
 {
     /// <summary>The game's own scenes, the boot scene first, then the engine's test scene and the previews.</summary>
-    public static readonly string[] Names = [.. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name];
+    public static readonly string[] Names = [.. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map];
 
     public static string First => GameContent.FirstScene;
 
@@ -19,5 +19,6 @@ internal static class GameScenes
         Scenes.Register(TestScene.Name, "Scenes/" + TestScene.Name, TestScene.Build);
         Scenes.Register(ServicesPreview.Name, "Scenes/" + ServicesPreview.Name, ServicesPreview.Build);
         Scenes.Register(InterfaceShowcaseScene.Name, "Scenes/" + InterfaceShowcaseScene.Name, InterfaceShowcaseScene.Build);
+        HangarPreviews.Register();
     }
 }

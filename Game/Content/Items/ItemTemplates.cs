@@ -6,7 +6,7 @@ using Korin.Misc;
 namespace Game.Content;
 
 /// <summary>
-/// The mountable items of the first tiers and their projectiles. Ids are the keys the saved cell lists use.
+/// The mountable items of every tier and their projectiles. Ids are the keys the saved cell lists use.
 /// Made once per host: templates are shared by every scene of the run.
 /// </summary>
 public sealed class ItemTemplates
@@ -17,8 +17,6 @@ public sealed class ItemTemplates
     public const string Engine1 = "engine_1";
     public const string Shield1 = "shield_1";
 
-    private static readonly Color tier1 = Color.FromBytes(150, 200, 90);
-    private static readonly Color tier2 = Color.FromBytes(90, 160, 230);
     private static readonly Lazy<Material> material = new(() => new Material("Item", Color.White));
 
     public ItemTemplates(Template cooldownBar)
@@ -28,17 +26,7 @@ public sealed class ItemTemplates
         var shot = EffectTemplates.MachineGunShotSound();
         MachineGunBullet = Bullet("bullet_machine_gun", Color.FromBytes(255, 226, 110), shot, objectHit, groundHit);
         Rocket = RocketProjectile("rocket_1", EffectTemplates.Explosion());
-        All =
-        [
-            Gun(MachineGun1, MergeItemType.MachineGun, ItemMeshes.MachineGun(tier1, 1), new WeaponComp { damage = 12, bulletSpeed = 180f, attackRate = 1, range = 260f }, MachineGunBullet, cooldownBar),
-            Gun(MachineGun2, MergeItemType.MachineGun, ItemMeshes.MachineGun(tier2, 2), new WeaponComp { damage = 20, bulletSpeed = 190f, attackRate = 1, range = 280f }, MachineGunBullet, cooldownBar),
-            Gun(RocketLauncher1, MergeItemType.RocketLauncher, ItemMeshes.RocketLauncher(tier1), new WeaponComp { damage = 90, bulletSpeed = 40f, attackRate = 6, range = 320f }, Rocket, cooldownBar),
-            Engine(),
-            Shield(),
-        ];
-
-        // Two of a tier merge into the next.
-        All[0].Root.GetBehaviour<MergeItemSerialized>()!.component.nextItem = All[1];
+        All = [.. Chains(cooldownBar)];
     }
 
     public Template MachineGunBullet { get; }
@@ -48,46 +36,60 @@ public sealed class ItemTemplates
     /// <summary>Every item, for the item table.</summary>
     public Template[] All { get; }
 
-    private static Template Gun(string id, MergeItemType type, Mesh mesh, WeaponComp weapon, Template projectile, Template cooldownBar)
+    /// <summary>
+    /// Every chain's tiers as the board shows them, each fitted out for flight: guns with their projectile and
+    /// cooldown bar, engines with their propellers, shields with their armour. Stronger with every tier.
+    /// </summary>
+    private IEnumerable<Template> Chains(Template cooldownBar)
     {
-        var template = Item(id, type, mesh);
+        var all = Hangar.MergeItemModels.BuildAll();
+        foreach (var chain in Hangar.MergeItemModels.Chains)
+        {
+            for (var tier = 1; tier <= chain.Tiers; tier++)
+            {
+                var template = all[chain.IdPrefix + tier.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+                switch (chain.Type)
+                {
+                    case MergeItemType.MachineGun:
+                        Gun(template, new WeaponComp { damage = 12 * (1 << (tier - 1)), bulletSpeed = 170f + (10f * tier), attackRate = 1, range = 245f + (15f * tier) }, MachineGunBullet, cooldownBar);
+                        break;
+                    case MergeItemType.AutoCannon:
+                        Gun(template, new WeaponComp { damage = 45 * (1 << (tier - 1)), bulletSpeed = 150f, attackRate = 3, range = 240f + (20f * tier) }, MachineGunBullet, cooldownBar);
+                        break;
+                    case MergeItemType.RocketLauncher:
+                        Gun(template, new WeaponComp { damage = 90 * (1 << (tier - 1)), bulletSpeed = 40f, attackRate = 6, range = 300f + (20f * tier) }, Rocket, cooldownBar);
+                        break;
+                    case MergeItemType.Engine:
+                        Engine(template, 4f * tier);
+                        break;
+                    case MergeItemType.Shield:
+                        template.Root.AddBehaviour<ShieldSerialized>().component = new ShieldComp { amount = 250L * (1L << (tier - 1)) };
+                        break;
+                }
+
+                yield return template;
+            }
+        }
+    }
+
+    private static void Gun(Template template, WeaponComp weapon, Template projectile, Template cooldownBar)
+    {
         var root = template.Root;
         var muzzle = new SceneObject("Muzzle", root.Transform);
-        muzzle.Transform.LocalPosition = new Vector3(0f, 0.02f, 1f);
+        muzzle.Transform.LocalPosition = new Vector3(0f, 0.3f, 1f);
         weapon.bulletSpawnPos = muzzle.Transform;
         weapon.bulletTemplate = projectile;
         root.AddBehaviour<WeaponSerialized>().component = weapon;
         root.AddBehaviour<HasCooldownUISerialized>().component = new HasCooldownUIComp { offset = new Vector3(0f, 0.6f, 0f), cooldownUITemplate = cooldownBar };
-        return template;
     }
 
-    private static Template Engine()
+    private static void Engine(Template template, float extraSpeed)
     {
-        var template = Item(Engine1, MergeItemType.Engine, ItemMeshes.EnginePod(tier1));
         var root = template.Root;
-        var spinning = Model(root, "Propeller Spinning", ItemMeshes.SmallPropeller(), new Vector3(0f, 0f, 0.5f));
+        var spinning = Hangar.MergeItemModels.Find(root.Transform, Hangar.MergeItemModels.SpinningPropeller)!;
         spinning.AddBehaviour<Spin>();
-        var still = Model(root, "Propeller Still", ItemMeshes.SmallPropeller(), new Vector3(0f, 0f, 0.5f));
-        spinning.SetActive(false);
-        root.AddBehaviour<EngineSerialized>().component = new EngineComp { activePropeller = spinning, inactivePropeller = still, extraSpeed = 4f };
-        return template;
-    }
-
-    private static Template Shield()
-    {
-        var template = Item(Shield1, MergeItemType.Shield, ItemMeshes.Shield(tier1));
-        template.Root.AddBehaviour<ShieldSerialized>().component = new ShieldComp { amount = 250 };
-        return template;
-    }
-
-    private static Template Item(string id, MergeItemType type, Mesh mesh)
-    {
-        var template = new Template(id);
-        var root = template.Root;
-        root.AddBehaviour<SceneObjectEntity>();
-        root.AddBehaviour<MergeItemSerialized>().component = new MergeItemComp { id = id, type = type, hiddenPartsWhenEquipped = [] };
-        Model(root, "Model", mesh, Vector3.Zero);
-        return template;
+        var still = Hangar.MergeItemModels.Find(root.Transform, Hangar.MergeItemModels.StillPropeller)!;
+        root.AddBehaviour<EngineSerialized>().component = new EngineComp { activePropeller = spinning, inactivePropeller = still, extraSpeed = extraSpeed };
     }
 
     private static Template Bullet(string name, Color color, Template sound, Template objectHit, Template groundHit)

@@ -11,10 +11,7 @@ public sealed class CombatContent
         CooldownBar = MissionCanvas.CooldownBar();
         Items = new ItemTemplates(CooldownBar);
         Plane1 = PlaneTemplates.Plane1();
-        PlaneList = new PlaneListScriptable
-        {
-            planes = [new PlaneItem { planeTemplate = Plane1, id = PlayerData.firstPlaneId, planeName = "Ember", iconSprite = "plane_1", price = 0 }],
-        };
+        PlaneList = Hangar.PlaneList.Build(Plane1);
     }
 
     public Template CooldownBar { get; }

@@ -28,7 +28,8 @@ public static class PlaneTemplates
 
     public static Template Plane1() => Build(PlayerData.firstPlaneId, body, cream, defaultSpeed: 26f, maxHealth: 1000);
 
-    private static Template Build(string id, Color bodyColor, Color accent, float defaultSpeed, long maxHealth)
+    /// <summary>A plane of the list: its own body colour over the shared accent, its speed and its health.</summary>
+    public static Template Build(string id, Color bodyColor, Color accent, float defaultSpeed, long maxHealth)
     {
         var template = new Template(id);
         var root = template.Root;

@@ -26,6 +26,7 @@ public sealed partial class MergeAndLevelStartSystem : SystemBase
     /// </summary>
     public void Equip()
     {
+        StillEnginesOnTheBoard();
         bonusHealth = 0;
         bonusSpeed = 0f;
         table = GetInjection<MergeItemTable>();
@@ -40,14 +41,20 @@ public sealed partial class MergeAndLevelStartSystem : SystemBase
                 health.currentHealth = newMax;
             }
         });
+        var speedChanged = false;
+        var shownSpeed = bonusSpeed;
         Q().Include<PlayerComp>().For((ref PlayerFlyConfigurationComp fly) =>
         {
             var newSpeed = bonusSpeed + fly.defaultSpeedWithoutBonus;
+            shownSpeed = newSpeed;
             if (newSpeed != fly.defaultSpeed)
             {
                 fly.defaultSpeed = newSpeed;
+                speedChanged = true;
             }
         });
+
+        ShowBonuses(speedChanged, shownSpeed);
     }
 
     private void Mount(ref WeaponContainerComp container)

@@ -19,6 +19,7 @@ public static class ComponentTable
     public static void Register()
     {
         // The game's own types.
+        TypeManager.Register<ArmorTextUIComp>();
         TypeManager.Register<BeforeLevelEndComp>();
         TypeManager.Register<BounceComp>();
         TypeManager.Register<BulletComp>();
@@ -34,9 +35,17 @@ public static class ComponentTable
         TypeManager.Register<KilledComp>();
         TypeManager.Register<LevelTimerComp>();
         TypeManager.Register<MapBoundaryComp>();
+        TypeManager.Register<Map.MapComp>();
+        TypeManager.Register<Map.MapObjectiveComp>();
+        TypeManager.Register<Map.MapPopupComp>();
+        TypeManager.Register<Map.MapStartButtonComp>();
+        TypeManager.Register<MergeAreaComp>();
         TypeManager.Register<MergeItemComp>();
+        TypeManager.Register<MergeTextComp>();
+        TypeManager.Register<MergeUIComp>();
         TypeManager.Register<PivotCameraComp>();
         TypeManager.Register<PlaneCollisionComp>();
+        TypeManager.Register<PlaneShop.PlaneShopPopupComp>();
         TypeManager.Register<PlaneSpawnPositionComp>();
         TypeManager.Register<PlaneTakeOffAnimationComp>();
         TypeManager.Register<PlayerComp>();
@@ -46,8 +55,12 @@ public static class ComponentTable
         TypeManager.Register<PlayerShootingUIComp>();
         TypeManager.Register<PredictionHelperStateComp>();
         TypeManager.Register<RocketComp>();
+        TypeManager.Register<SellAreaComp>();
         TypeManager.Register<ShieldComp>();
+        TypeManager.Register<PlaneShop.ShopItemComp>();
         TypeManager.Register<SpeedBoosterButtonComp>();
+        TypeManager.Register<SpeedTextUIComp>();
+        TypeManager.Register<Map.StateComp>();
         TypeManager.Register<TakeDamageComp>();
         TypeManager.Register<TargetComp>();
         TypeManager.Register<WeaponComp>();

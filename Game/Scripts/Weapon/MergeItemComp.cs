@@ -16,7 +16,7 @@ public struct MergeItemComp : IComponent
     public Template? nextItem;
 
     /// <summary>The cell that holds the item (a <c>MergeCellMono</c> in the hangar); none while mounted on a mission plane.</summary>
-    public Behaviour? cellMono;
+    public MergeCellMono? cellMono;
 
     /// <summary>Parts hidden while the item is mounted on the plane.</summary>
     public SceneObject[] hiddenPartsWhenEquipped;

@@ -10,7 +10,7 @@ public sealed class MergeItemTable : Behaviour
     [NonSerialized]
     public Dictionary<string, Template> table = new(StringComparer.Ordinal);
 
-    /// <summary>Builds the table from the templates in order. Two templates of one id are an authoring error that fails here.</summary>
+    /// <summary>Builds the table from the templates in order; a second template of an id is logged and left out.</summary>
     public void Setup()
     {
         table = new Dictionary<string, Template>(StringComparer.Ordinal);
@@ -23,7 +23,11 @@ public sealed class MergeItemTable : Behaviour
                 continue;
             }
 
-            table.Add(id, template);
+            if (!table.TryAdd(id, template))
+            {
+                // Saved boards name items by id: the first template keeps it, so what was saved loads as it was.
+                Log.Error($"[MergeItemTable] Template \"{template.Name}\" repeats the id \"{id}\"; it is left out");
+            }
         }
     }
 

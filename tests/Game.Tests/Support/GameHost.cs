@@ -57,6 +57,14 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        // The analytics' dependency check runs on a pool thread and would record into the folder while it goes.
+        Host.Engine.MakeCurrent();
+        var firebase = Scenes.FindBehaviour<SDK.FirebaseAnalyticsHandler>(includeInactive: true);
+        if (firebase?.DependencyCheck is { } check)
+        {
+            SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(10));
+        }
+
         log.Dispose();
         Host.Dispose();
         folder.Dispose();

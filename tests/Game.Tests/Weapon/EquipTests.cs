@@ -87,13 +87,18 @@ public sealed class EquipTests : IDisposable
     }
 
     [Fact]
-    public void TheTableRefusesTwoItemsOfOneIdAndAnswersNothingForAnUnknownOne()
+    public void TheTableKeepsTheFirstOfTwoItemsOfOneIdAndAnswersNothingForAnUnknownOne()
     {
         Assert.Null(table.GetTemplate("missing"));
-        Assert.NotNull(table.GetTemplate("gun_a"));
+        var first = table.GetTemplate("gun_a");
+        Assert.NotNull(first);
         table.mergeItems = [.. table.mergeItems, Item("gun_a", _ => { })];
+        using var log = new LogCapture();
 
-        Assert.Throws<ArgumentException>(table.Setup);
+        table.Setup();
+
+        Assert.Same(first, table.GetTemplate("gun_a"));
+        Assert.Contains(log.Errors, e => e.Contains("repeats the id \"gun_a\"; it is left out", StringComparison.Ordinal));
     }
 
     private static Template Item(string id, Action<SceneObject> author)

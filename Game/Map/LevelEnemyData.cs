@@ -1,0 +1,8 @@
+namespace Game.Map;
+
+/// <summary>The kinds of targets a level sends, in the order its objective card shows them.</summary>
+[Serializable]
+public sealed class LevelEnemyData
+{
+    public TargetType[] enemyTypes = [];
+}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Map;
+
+public sealed class StateSerialized : SerializedComponent<StateComp>
+{
+}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.PlaneShop;
+
+public sealed class ShopItemSerialized : SerializedComponent<ShopItemComp>
+{
+}
