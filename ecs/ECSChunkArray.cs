@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korin.Ecs;
 
 /// <summary>
@@ -13,6 +15,13 @@ public sealed class ECSChunkArray<T>
     public int numberOfItems;
 
     internal readonly int chunkSize;
+
+    // Chunks made ahead of need, handed to the table one at a time in the order they were made. A walk streams
+    // through a column chunk after chunk; chunks made one by one land between whatever else was allocated
+    // meanwhile (the other columns, every entity's data), and each jump costs a memory round trip that the
+    // 64 rows of a chunk cannot hide. Made in a batch, they sit back to back instead.
+    private T[][] spareChunks = [];
+    private int nextSpareChunk;
 
     public ECSChunkArray(int chunkSize, int nChunks)
     {
@@ -43,7 +52,30 @@ public sealed class ECSChunkArray<T>
     private void AddChunk()
     {
         var chunks = itemArrays.Length;
+        if (nextSpareChunk == spareChunks.Length)
+        {
+            MakeSpareChunks(chunks);
+        }
+
+        var chunk = spareChunks[nextSpareChunk];
+        spareChunks[nextSpareChunk++] = null!;
         Array.Resize(ref itemArrays, chunks + 1);
-        itemArrays[chunks] = new T[chunkSize];
+        itemArrays[chunks] = chunk;
+    }
+
+    // As many as the column already has, so a small column keeps at most as many spares as it uses, up to about
+    // 16 KiB of them, past which one jump per batch no longer shows.
+    private void MakeSpareChunks(int chunks)
+    {
+        const int BatchBytes = 16 * 1024;
+        var chunkBytes = Math.Max(1, chunkSize * Unsafe.SizeOf<T>());
+        var batch = Math.Max(1, Math.Min(chunks, BatchBytes / chunkBytes));
+        spareChunks = new T[batch][];
+        for (var k = 0; k < batch; k++)
+        {
+            spareChunks[k] = new T[chunkSize];
+        }
+
+        nextSpareChunk = 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korin.Ecs;
 
 namespace Ecs.Tests;
@@ -89,5 +90,38 @@ public sealed class ECSChunkArrayTests
         array.numberOfItems = 0;
         Assert.Equal(0, array.Add());
         Assert.Equal(2, array.itemArrays.Length);
+    }
+
+    // Chunks are made in batches ahead of need; whichever batch a chunk came from, the table grows by one chunk
+    // at a time, every chunk is a fresh one of its own and a value written stays where it was written.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    [InlineData(129, 1)]
+    [InlineData(4500, 1)]
+    [InlineData(4500, 0)]
+    public void ChunksMadeAheadReachTheTableOneAtATimeFreshAndDistinct(int count, int firstChunks)
+    {
+        var ints = new ECSChunkArray<int>(64, firstChunks);
+        var wide = new ECSChunkArray<Matrix4x4>(64, firstChunks);
+        for (var i = 0; i < count; i++)
+        {
+            Assert.Equal(0, ints.Add());
+            Assert.Equal(0, wide.Add().M11);
+            ints[i] = i + 1;
+            wide[i].M11 = i + 1;
+            Assert.Equal(Math.Max(firstChunks, (i / 64) + 1), ints.itemArrays.Length);
+            Assert.Equal(ints.itemArrays.Length, wide.itemArrays.Length);
+        }
+
+        Assert.Equal(ints.itemArrays.Length, ints.itemArrays.Distinct().Count());
+        Assert.Equal(wide.itemArrays.Length, wide.itemArrays.Distinct().Count());
+        Assert.All(ints.itemArrays, chunk => Assert.Equal(64, chunk.Length));
+        for (var i = 0; i < count; i++)
+        {
+            Assert.Equal(i + 1, ints[i]);
+            Assert.Equal(i + 1, wide[i].M11);
+        }
     }
 }
