@@ -8,6 +8,7 @@ namespace Bench;
 /// One engine frame over 10,000 behaviours against the floor it cannot beat: the same per-frame work called
 /// on 10,000 plain objects from an array.
 /// </summary>
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MemoryDiagnoser]
 public class EngineFrameBenchmarks
 {

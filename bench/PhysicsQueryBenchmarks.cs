@@ -8,6 +8,7 @@ namespace Bench;
 /// 10,000 sphere casts through a world of 1,000 colliders over a terrain: the world's broad phase against
 /// testing every collider in a plain loop, with the same shapes and casts.
 /// </summary>
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MemoryDiagnoser]
 public class PhysicsQueryBenchmarks
 {

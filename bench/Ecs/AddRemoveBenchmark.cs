@@ -9,6 +9,7 @@ namespace Bench.Ecs;
 /// Adding one component to 10,000 entities and removing it again, immediately and deferred inside a walk,
 /// against moving the same rows between two arrays of structs.
 /// </summary>
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MemoryDiagnoser]
 [MedianColumn]
 public class AddRemoveBenchmark
