@@ -21,6 +21,7 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
     private float dpi;
     private int appliedFrameRate = int.MinValue;
     private bool cursorShown = true;
+    private Scene? scene;
 
     /// <param name="sceneName">Only for the log line once the window runs it.</param>
     public EngineWindowApp(EngineHost host, string sceneName)
@@ -32,9 +33,12 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
 
     public bool WantsToClose { get; private set; }
 
+    public long SceneChanges { get; private set; }
+
     public void Load(WindowContext context)
     {
         host.MakeCurrent();
+        scene = host.ActiveScene;
         renderer = new SceneRenderer(context);
         var mixer = AudioOutput.Of(host);
         // A long windowed run would otherwise keep every play it ever made.
@@ -63,6 +67,12 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
         host.MakeCurrent();
         host.Step(frameTime);
         WantsToClose = Application.IsQuitRequested;
+        if (!ReferenceEquals(host.ActiveScene, scene))
+        {
+            scene = host.ActiveScene;
+            SceneChanges++;
+        }
+
         ApplyFrameRate();
         ApplyCursor();
     }

@@ -28,6 +28,9 @@ public interface IWindowApp
     /// <summary>The app asks to end the run; read before each frame.</summary>
     bool WantsToClose { get; }
 
+    /// <summary>How many scenes <see cref="Update"/> has swapped in so far; read after each update.</summary>
+    long SceneChanges { get; }
+
     /// <summary>Once, before the window closes, while the drawing context still exists.</summary>
     void Unload();
 }

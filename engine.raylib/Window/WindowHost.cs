@@ -6,7 +6,8 @@ namespace EmberWings.Engine.Raylib;
 /// <summary>Opens the window and runs an <see cref="IWindowApp"/> in it until closed or out of frames.</summary>
 public sealed class WindowHost
 {
-    // Caches fill and first-use paths run during the first frames; after these the loop should allocate nothing.
+    // Caches fill and first-use paths run during the first frames of the run and of every scene swapped in;
+    // after these the loop should allocate nothing.
     private const int WarmUpFrames = 60;
 
     private const int ReportedFirstFrames = 10;
@@ -76,6 +77,8 @@ public sealed class WindowHost
         var screenshotWritten = false;
         long allocatedAtWarmUp = -1;
         long allocatedAtEnd = -1;
+        long warmUpEnd = WarmUpFrames;
+        var sceneChanges = 0L;
 
         app.Load(context);
         var timer = Stopwatch.StartNew();
@@ -107,7 +110,7 @@ public sealed class WindowHost
 
                 NotifyWindowState(app, ref focused, ref minimised);
 
-                if (frame == WarmUpFrames)
+                if (frame == warmUpEnd)
                 {
                     allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
                 }
@@ -121,6 +124,14 @@ public sealed class WindowHost
                 InputReader.Read(ref input);
                 app.Input(input);
                 app.Update(frameTime);
+                if (app.SceneChanges != sceneChanges)
+                {
+                    // Building a scene is a load, not a frame: the new scene's frames are counted once it has warmed up.
+                    sceneChanges = app.SceneChanges;
+                    warmUpEnd = frame + WarmUpFrames;
+                    allocatedAtWarmUp = -1;
+                }
+
                 audio.Pump();
 
                 var last = options.Frames is { } frames && frame + 1 >= frames;
@@ -157,7 +168,7 @@ public sealed class WindowHost
         }
 
         var steadyAllocated = allocatedAtWarmUp < 0 ? 0 : (allocatedAtEnd < 0 ? GC.GetAllocatedBytesForCurrentThread() : allocatedAtEnd) - allocatedAtWarmUp;
-        var steadyFrames = Math.Max(0, frame - WarmUpFrames);
+        var steadyFrames = allocatedAtWarmUp < 0 ? 0 : frame - warmUpEnd;
         return new WindowRunResult(frame, timer.Elapsed.TotalSeconds, screenshotWritten, steadyAllocated, steadyFrames);
     }
 
