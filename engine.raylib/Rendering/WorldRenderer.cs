@@ -45,7 +45,16 @@ public sealed class WorldRenderer : IDisposable
         };
         Rlgl.SetClipPlanes(NearPlane, FarPlane);
         RL.BeginMode3D(view);
-        if (camera.Aspect > 0f)
+        if (camera.OrthographicSize > 0f)
+        {
+            var halfHeight = (double)camera.OrthographicSize;
+            var halfWidth = halfHeight * (camera.Aspect > 0f ? camera.Aspect : 1f);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(-halfWidth, halfWidth, -halfHeight, halfHeight, NearPlane, FarPlane);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+        }
+        else if (camera.Aspect > 0f)
         {
             // The renderer shapes the projection after the whole window; the picture may be only part of it.
             var top = NearPlane * Math.Tan(camera.VerticalFieldOfView * 0.5 * Math.PI / 180.0);

@@ -25,13 +25,13 @@ internal sealed class WorldPass
         RL.ClearBackground(RendererColor.From(clearColor with { A = 1f }));
         var transform = camera.Transform;
         var projection = new CameraProjection(
-            transform.Position, transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, Math.Max(1, width), Math.Max(1, height));
+            transform.Position, transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, Math.Max(1, width), Math.Max(1, height), camera.OrthographicSize);
         projection.CalculateFrustumPlanes(planes);
         var eye = projection.Position;
         world.NearPlane = projection.NearClip;
         world.FarPlane = projection.FarClip;
         var aspect = Math.Max(1, width) / (float)Math.Max(1, height);
-        world.Begin(new CameraView(eye, eye + projection.Forward, projection.Up, projection.FieldOfView, aspect), Lighting(render));
+        world.Begin(new CameraView(eye, eye + projection.Forward, projection.Up, projection.FieldOfView, aspect, projection.OrthographicSize), Lighting(render));
 
         var mask = camera.CullingMask;
         var renderers = render.Renderers;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace EmberWings.Engine;
 
 /// <summary>
-/// A perspective camera at its object's world pose. It draws to the screen, or into its
+/// A perspective (or orthographic) camera at its object's world pose. It draws to the screen, or into its
 /// <see cref="RenderTarget"/> when it has one, and converts between world, viewport (0..1 from the
 /// bottom-left) and screen (pixels from the bottom-left, y up) at that size. Depth is the distance along the
 /// camera's forward axis.
@@ -21,6 +21,7 @@ public sealed class Camera : Behaviour, IUiCamera
     private int cullingMask = Layers.AllLayers;
     private Color backgroundColor = Color.Black;
     private RenderTarget? renderTarget;
+    private float orthographicSize;
 
     [NonSerialized]
     private CameraList? list;
@@ -30,6 +31,21 @@ public sealed class Camera : Behaviour, IUiCamera
 
     /// <summary>The enabled cameras of <paramref name="host"/> in the order they were enabled, for the renderer.</summary>
     public static IReadOnlyList<Camera> AllEnabled(EngineHost host) => CameraList.Of(host).All;
+
+    /// <summary>Above 0 the camera is orthographic (a map's straight-down view), this many world units from the view's centre to its top edge; 0 is perspective.</summary>
+    public float OrthographicSize
+    {
+        get => orthographicSize;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The orthographic size is 0 (perspective) or more.");
+            }
+
+            orthographicSize = value;
+        }
+    }
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView
@@ -103,7 +119,7 @@ public sealed class Camera : Behaviour, IUiCamera
     public float Aspect => PixelWidth / (float)PixelHeight;
 
     /// <summary>The camera's math at its current pose and size.</summary>
-    public CameraProjection Projection => new(Transform.Position, Transform.Rotation, fieldOfView, nearClip, farClip, PixelWidth, PixelHeight);
+    public CameraProjection Projection => new(Transform.Position, Transform.Rotation, fieldOfView, nearClip, farClip, PixelWidth, PixelHeight, orthographicSize);
 
     private InputState ReportedScreen => InputState.Of(SceneObject.Host ?? EngineHost.Current);
 

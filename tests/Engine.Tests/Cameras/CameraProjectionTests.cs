@@ -83,6 +83,46 @@ public sealed class CameraProjectionTests
         Assert.True(right.X > 0.5f);
     }
 
+    [Fact]
+    public void An_orthographic_map_camera_sees_near_and_far_at_one_scale_and_bounds_its_view_with_parallel_sides()
+    {
+        // The minimap: one unit above its marker plane, and the ground far below at the same scale.
+        var map = new CameraProjection(new Vector3(0f, 201f, 0f), Rotations.Euler(90f, 0f, 0f), 60f, 0.1f, 400f, 256, 256, orthographicSize: 50f);
+
+        var marker = map.WorldToViewportPoint(new Vector3(25f, 200f, 25f));
+        var ground = map.WorldToViewportPoint(new Vector3(25f, 0f, 25f));
+        Assert.Equal(0.75f, marker.X, 4);
+        Assert.Equal(0.75f, marker.Y, 4);
+        Assert.Equal(marker.X, ground.X, 4);
+        Assert.Equal(marker.Y, ground.Y, 4);
+        Assert.Equal(201f, ground.Z, 3);
+
+        var back = map.ViewportToWorldPoint(new Vector3(0.75f, 0.75f, 1f));
+        Assert.Equal(25f, back.X, 3);
+        Assert.Equal(25f, back.Z, 3);
+        var ray = map.ViewportPointToRay(new Vector3(0.25f, 0.5f, 0f));
+        Assert.Equal(-1f, ray.Direction.Y, 4);
+
+        Span<Plane> planes = stackalloc Plane[6];
+        map.CalculateFrustumPlanes(planes);
+        Assert.True(Inside(planes, new Vector3(45f, 200f, -45f)), "a marker near the corner is in view");
+        Assert.False(Inside(planes, new Vector3(55f, 0f, 0f)), "beyond the side edge is out of view at any depth");
+        Assert.Throws<ArgumentOutOfRangeException>(() => new CameraProjection(Vector3.Zero, Quaternion.Identity, 60f, 0.1f, 10f, 10, 10, -1f));
+
+        static bool Inside(ReadOnlySpan<Plane> planes, Vector3 point)
+        {
+            foreach (var plane in planes)
+            {
+                if (Plane.DotCoordinate(plane, point) < 0f)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     public static TheoryData<string, Vector3, Vector3, bool> Boxes() => new()
     {
         { "in view", new Vector3(0f, 0f, 10f), new Vector3(1f), true },
