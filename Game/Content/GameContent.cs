@@ -28,5 +28,6 @@ public static class GameContent
         Assets.Register(ResourceC.LoadingUI, LoadingUITemplate.Build());
         Assets.Register(ResourceC.PlaneShopManager, CombatContent.PlaneShopManagerTemplate(EngineHost.Current));
         HangarContent.RegisterAssets();
+        Assets.Register(MusicPlayerMono.ClipName, MusicLoop.Clip);
     }
 }

@@ -21,28 +21,38 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<RemoteConfigSystem>().OnStart();
         sm.Get<PlaneSpawnSystem>().SpawnPlane(false);
         sm.Get<MergeAndLevelStartSystem>().Equip();
+        sm.Get<UIShowHideSystem>().OnStart();
         sm.Get<PlayerMovementSystem>().OnStart();
         sm.Get<HitDamageSystem>().OnStart();
         sm.Get<HitEffectSystem>().OnStart();
+        sm.Get<PauseUISystem>().OnStart();
+        sm.Get<InGameUISystem>().OnStart();
         sm.Get<PlaneCollisionSystem>().SetupPlayerCollisionEvent();
     }
 
     public void SecondStartUp()
     {
+        sm.Get<ObjectiveSystem>().OnStart();
+        sm.Get<TargetDestroyUISystem>().OnStart();
+        sm.Get<MiniMapSystem>().OnStart();
     }
 
     public void BeforeStateBranch()
     {
+        sm.Get<ObjectiveSystem>().OnUpdate();
+        sm.Get<TargetDestroyUISystem>().OnUpdate();
     }
 
     public void LevelCompleted()
     {
+        sm.Get<LevelCompleteUISystem>().OnUpdate();
         sm.Get<PlayerMovementSystem>().LevelCompleteMovement();
         sm.Get<HitEffectSystem>().OnUpdate();
     }
 
     public void LevelFailed()
     {
+        sm.Get<LevelFailedUISystem>().OnUpdate();
         sm.Get<HitEffectSystem>().OnUpdate();
         sm.Get<PlayerMovementSystem>().LevelFailedMovement();
     }
@@ -50,6 +60,7 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
     public void GameUpdate()
     {
         sm.Get<JoystickSystem>().OnUpdate();
+        sm.Get<MiniMapSystem>().OnUpdate();
         sm.Get<PlayerMovementSystem>().OnUpdate();
         sm.Get<PredictionHelperSystem>().UpdatePlayerAndEnemyVelocities();
         var health = sm.Get<HealthSystem>();
@@ -72,8 +83,11 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
     public void AfterStateBranch()
     {
         sm.Get<DynamicScaleSystem>().OnUpdate();
+        sm.Get<UIShowHideSystem>().OnUpdate();
+        sm.Get<InGameUISystem>().OnUpdate();
         sm.Get<ParentSystem>().OnUpdate();
         sm.Get<RoutineSystem>().OnUpdate();
+        sm.Get<PauseUISystem>().OnUpdate();
         sm.Get<TweenSystem>().OnUpdate();
         sm.Get<DestroySystem>().OnLateUpdate();
 

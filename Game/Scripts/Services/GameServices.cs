@@ -68,5 +68,6 @@ public sealed class GameServices
         incomeMultiplier = settings.incomeMultiplier,
         enemyHealthMultiplier = settings.enemyHealthMultiplier,
         enemyDamageMultiplier = settings.enemyDamageMultiplier,
+        freePlanePopupInterval = settings.freePlanePopupInterval,
     };
 }

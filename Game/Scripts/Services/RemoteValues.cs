@@ -11,4 +11,7 @@ public sealed class RemoteValues
     public float incomeMultiplier = 1f;
     public float enemyHealthMultiplier = 1f;
     public float enemyDamageMultiplier = 1f;
+
+    /// <summary>Above 0 the level-complete popup shows the progress toward a free plane; 0 shows its plain layout.</summary>
+    public int freePlanePopupInterval;
 }

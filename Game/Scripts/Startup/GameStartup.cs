@@ -37,10 +37,11 @@ public static class GameStartup
         SaveUtils.Instantiate();
     }
 
-    /// <summary>Creates what needs the first scene's objects in place: the finger tracker, then the popup stack's hooks.</summary>
+    /// <summary>Creates what needs the first scene's objects in place: the finger tracker, the popup stack's hooks, then the music, which puts the sound switches into effect.</summary>
     public static void AfterFirstSceneLoaded()
     {
         FingerManagerMono.Instantiate();
         PopupComp.Init();
+        MusicPlayerMono.Instantiate();
     }
 }

@@ -24,14 +24,20 @@ public sealed class GameStartupTests : IDisposable
         _ = new World(64);
 
         Assert.Equal(
-            [typeof(ArmorTextUIComp), typeof(BeforeLevelEndComp), typeof(BounceComp), typeof(BulletComp), typeof(CooldownUIComp), typeof(CooldownUIContainerComp),
-                typeof(DynamicScaleToPlayerComp), typeof(EnemyPlaneShooterComp), typeof(EngineComp), typeof(HasCooldownUIComp), typeof(HealthComp), typeof(HitEffectComp),
-                typeof(HitEffectUIComp), typeof(KilledComp), typeof(LevelTimerComp), typeof(MapBoundaryComp), typeof(Game.Map.MapComp), typeof(Game.Map.MapObjectiveComp),
-                typeof(Game.Map.MapPopupComp), typeof(Game.Map.MapStartButtonComp), typeof(MergeAreaComp), typeof(MergeItemComp), typeof(MergeTextComp), typeof(MergeUIComp),
-                typeof(PivotCameraComp), typeof(PlaneCollisionComp), typeof(Game.PlaneShop.PlaneShopPopupComp), typeof(PlaneSpawnPositionComp), typeof(PlaneTakeOffAnimationComp), typeof(PlayerComp),
-                typeof(PlayerFlyConfigurationComp), typeof(PlayerOwnsComp), typeof(PlayerShootingComp), typeof(PlayerShootingUIComp), typeof(PredictionHelperStateComp), typeof(RocketComp),
-                typeof(SellAreaComp), typeof(ShieldComp), typeof(Game.PlaneShop.ShopItemComp), typeof(SpeedBoosterButtonComp), typeof(SpeedTextUIComp), typeof(Game.Map.StateComp),
-                typeof(TakeDamageComp), typeof(TargetComp), typeof(WeaponComp), typeof(WeaponContainerComp),
+            [typeof(ArmorTextUIComp), typeof(BeforeLevelEndComp), typeof(BounceComp), typeof(BulletComp), typeof(CanvasGroupShowHideComp),
+                typeof(CanvasGroupShowHideTimerComp), typeof(CooldownUIComp), typeof(CooldownUIContainerComp), typeof(DynamicScaleToPlayerComp),
+                typeof(EnemyPlaneShooterComp), typeof(EngineComp), typeof(HasCooldownUIComp), typeof(HasMinimapIndicatorComp), typeof(HealthComp),
+                typeof(HitEffectComp), typeof(HitEffectUIComp), typeof(KilledComp), typeof(LevelCompletePopupComp), typeof(LevelFailedPopupComp),
+                typeof(LevelTimerComp), typeof(MapBoundaryComp), typeof(Game.Map.MapComp), typeof(Game.Map.MapObjectiveComp), typeof(Game.Map.MapPopupComp),
+                typeof(Game.Map.MapStartButtonComp), typeof(MergeAreaComp), typeof(MergeItemComp), typeof(MergeTextComp), typeof(MergeUIComp),
+                typeof(MiniMapIndicatorComp), typeof(MiniMapUIContainerComp), typeof(MinimapCameraComp), typeof(NewPlanePopupComp), typeof(ObjectiveUIComp),
+                typeof(ObjectiveUIContainerComp), typeof(PauseButtonComp), typeof(PivotCameraComp), typeof(PlaneCollisionComp),
+                typeof(Game.PlaneShop.PlaneShopPopupComp), typeof(PlaneSpawnPositionComp), typeof(PlaneTakeOffAnimationComp), typeof(PlayerComp),
+                typeof(PlayerDamageUIComp), typeof(PlayerFlyConfigurationComp), typeof(PlayerHealthBarUIComp), typeof(PlayerOwnsComp), typeof(PlayerShootingComp),
+                typeof(PlayerShootingUIComp), typeof(PredictionHelperStateComp), typeof(RocketComp), typeof(SellAreaComp), typeof(SettingsToggleComp),
+                typeof(ShieldComp), typeof(Game.PlaneShop.ShopItemComp), typeof(SmoothDamageImageAlphaComp), typeof(SmoothTargetDestroyedUIAlphaComp),
+                typeof(SpeedBoosterButtonComp), typeof(SpeedTextUIComp), typeof(Game.Map.StateComp), typeof(TakeDamageComp), typeof(TargetComp),
+                typeof(TargetDestroyedUIComp), typeof(WeaponComp), typeof(WeaponContainerComp),
                 typeof(RigidbodyComp), typeof(ParticleComp),
                 typeof(UIStateComp), typeof(UIStateChangedComp), typeof(ClickedComp), typeof(ToggleChangedComp), typeof(ButtonComp), typeof(ToggleButtonComp),
                 typeof(TextComp), typeof(ShowLaterComp), typeof(SpawnerButtonComp), typeof(PopupComp), typeof(PopupAnimationComp),
@@ -42,10 +48,10 @@ public sealed class GameStartupTests : IDisposable
                 typeof(AnimatorComp), typeof(RoutineComp), typeof(DestroyLaterComp), typeof(DestroyOutOfScreenComp), typeof(DestroyTogetherComp), typeof(DetachAndFollowParentComp),
                 typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
-        Assert.Equal(74, ComponentInfo<TagComp>.id);
-        Assert.Equal(77, ComponentInfo<TransformComp>.id);
-        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([76, 77]));
-        Assert.Contains("Number of Components:84", log.Lines);
+        Assert.Equal(92, ComponentInfo<TagComp>.id);
+        Assert.Equal(95, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([94, 95]));
+        Assert.Contains("Number of Components:102", log.Lines);
     }
 
     [Fact]
@@ -62,7 +68,7 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Empty(SceneObjectEntity.spawnedEntities);
         Assert.Equal(1, Tag.Hash("second"));
-        Assert.Equal(76, ComponentInfo<SceneObjectEntityComp>.id);
+        Assert.Equal(94, ComponentInfo<SceneObjectEntityComp>.id);
 
         // The link's removal hook is back: destroying a bound entity takes its object along.
         var obj = new SceneObject("bound");
