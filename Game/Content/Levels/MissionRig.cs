@@ -33,6 +33,9 @@ internal static class MissionRig
         camera.FieldOfView = 60f;
         camera.FarClip = 900f;
         camera.IsMain = true;
+
+        // The minimap's markers float high above the land for the map camera alone.
+        camera.CullingMask &= ~(1 << Layers.MiniMap);
         pivot.AddBehaviour<SceneObjectEntity>();
         pivot.AddBehaviour<PivotCameraSerialized>().component = new PivotCameraComp { cameraTransform = cameraObject.Transform, camera = camera, settingsStack = [] };
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Content.Interface;
 using Korin.EcsBridge;
 using Timer = Korin.Core.Timer;
 
@@ -23,9 +24,11 @@ internal static class MissionScene
     public static void Build(LevelDefinition level)
     {
         var field = BuildTerrain(level);
+        var marker = MissionHud.TargetMarker();
         foreach (var placement in level.Targets)
         {
-            GroundTargets.Place(placement, field.GetHeight(placement.X, placement.Z));
+            var target = GroundTargets.Place(placement, field.GetHeight(placement.X, placement.Z));
+            MissionHud.MarkOnMiniMap(target, marker);
         }
 
         ScatterDecor(level, field);
@@ -43,6 +46,10 @@ internal static class MissionScene
         };
         var templates = controllerObject.AddBehaviour<TemplateReferences>();
         MissionRig.Build(level, field, controllerObject);
+        templates.levelCompletePopup = MissionPopups.LevelComplete(MissionPopups.NewPlane());
+        templates.levelFailedPopup = MissionPopups.LevelFailed(skippable: false);
+        templates.levelFailedPopupTimesUpSkippable = MissionPopups.LevelFailed(skippable: true);
+        MissionHud.Build();
         controllerObject.AddBehaviour<LevelController>().templateReferences = templates;
     }
 
