@@ -15,6 +15,8 @@ public sealed class GameHost : IDisposable
     private readonly TempFolder folder = new("ew-game-tests-");
     private readonly LogCapture log = new();
     private readonly List<Key> keysDown = [];
+    private System.Numerics.Vector2 pointer;
+    private bool pointerHeld;
 
     static GameHost()
     {
@@ -31,7 +33,7 @@ public sealed class GameHost : IDisposable
         ServiceProviderContent.Register();
         Host.FeedInput = _ =>
         {
-            var frame = new RawInputFrame { ScreenWidth = 540, ScreenHeight = 960 };
+            var frame = new RawInputFrame { ScreenWidth = 540, ScreenHeight = 960, MousePosition = pointer, MouseLeftHeld = pointerHeld };
             foreach (var key in keysDown)
             {
                 frame.KeysHeld.Set(key, true);
@@ -51,6 +53,16 @@ public sealed class GameHost : IDisposable
     public GameServices Services => GameServices.Of(Host.Engine);
 
     public void Frames(int n = 1) => Host.Run(n, Frame);
+
+    /// <summary>Presses the mouse at a screen point (pixels from the bottom-left) for a frame and releases it there the next, as a player's tap.</summary>
+    public void Tap(System.Numerics.Vector2 at)
+    {
+        pointer = at;
+        pointerHeld = true;
+        Frames(1);
+        pointerHeld = false;
+        Frames(1);
+    }
 
     /// <summary>Holds <paramref name="key"/> down for the next frame only.</summary>
     public void Press(Key key) => keysDown.Add(key);
