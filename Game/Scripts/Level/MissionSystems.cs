@@ -35,10 +35,12 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<ObjectiveSystem>().OnStart();
         sm.Get<TargetDestroyUISystem>().OnStart();
         sm.Get<MiniMapSystem>().OnStart();
+        sm.Get<PlayerDamageUISystem>().OnStart();
     }
 
     public void BeforeStateBranch()
     {
+        sm.Get<PlayerDamageUISystem>().OnUpdate();
         sm.Get<ObjectiveSystem>().OnUpdate();
         sm.Get<TargetDestroyUISystem>().OnUpdate();
     }
@@ -83,6 +85,7 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
     public void AfterStateBranch()
     {
         sm.Get<DynamicScaleSystem>().OnUpdate();
+        sm.Get<SoundSystem>().OnUpdate();
         sm.Get<UIShowHideSystem>().OnUpdate();
         sm.Get<InGameUISystem>().OnUpdate();
         sm.Get<ParentSystem>().OnUpdate();
