@@ -47,6 +47,8 @@ public sealed class MusicPlayerMono : Behaviour
 
     protected override void OnCreate()
     {
+        // The run's player from here on, so the switches applied below reach its volume.
+        Holder.Of(EngineHost.Current).player = this;
         source = SceneObject.AddBehaviour<AudioSource>();
         source.Loop = true;
         source.Volume = Volume;
