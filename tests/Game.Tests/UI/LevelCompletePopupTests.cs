@@ -72,6 +72,13 @@ public sealed class LevelCompletePopupTests : IDisposable
     }
 
     [Fact]
+    public void AFrameWithThePopupWaitingForATapAllocatesNothing()
+    {
+        var mission = Win(3, earned: 150);
+        Allocations.AssertNone(() => mission.Frames(30));
+    }
+
+    [Fact]
     public void ADoublingNotWatchedPaysNothingAndContinueStillPaysTheEarnings()
     {
         var mission = Win(1, earned: 150);

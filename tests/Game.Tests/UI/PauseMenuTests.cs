@@ -89,6 +89,13 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void AFrameWithTheMenuOpenAllocatesNothing()
+    {
+        OpenMenu();
+        Allocations.AssertNone(() => mission.Frames(30));
+    }
+
+    [Fact]
     public void ThePrivacyButtonOpensTheStudiosPageOverHttpsAndABadHostOpensNothing()
     {
         var pages = new RecordingWebPages();
