@@ -8,7 +8,7 @@ namespace EmberWings.App;
 internal static class GameScenes
 {
     /// <summary>The game's own scenes, the boot scene first, then the engine's test scene and the previews.</summary>
-    public static readonly string[] Names = [.. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map];
+    public static readonly string[] Names = [.. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map, MissionResultPreview.CompleteName, MissionResultPreview.FailedName];
 
     public static string First => GameContent.FirstScene;
 
@@ -20,5 +20,7 @@ internal static class GameScenes
         Scenes.Register(ServicesPreview.Name, "Scenes/" + ServicesPreview.Name, ServicesPreview.Build);
         Scenes.Register(InterfaceShowcaseScene.Name, "Scenes/" + InterfaceShowcaseScene.Name, InterfaceShowcaseScene.Build);
         HangarPreviews.Register();
+        Scenes.Register(MissionResultPreview.CompleteName, "Scenes/" + MissionResultPreview.CompleteName, MissionResultPreview.BuildComplete);
+        Scenes.Register(MissionResultPreview.FailedName, "Scenes/" + MissionResultPreview.FailedName, MissionResultPreview.BuildFailed);
     }
 }

@@ -84,14 +84,6 @@ public static class Icons
         new SpriteShape(SpriteShapeKind.Ellipse, new Vector2(0.2f, 0.06f), new Vector2(0.8f, 0.66f), Color.FromBytes(255, 204, 64)),
         new SpriteShape(SpriteShapeKind.Polygon, Vector2.Zero, Vector2.One, Color.FromBytes(255, 238, 160)) { Points = Star(new Vector2(0.5f, 0.36f), 0.2f, 0.085f) });
 
-    /// <summary>A skull-free "down" mark for a lost plane: a plane tipped over with smoke.</summary>
-    public static readonly Sprite Wreck = new(
-        "Wreck",
-        new SpriteShape(SpriteShapeKind.Ellipse, new Vector2(0.52f, 0.56f), new Vector2(0.92f, 0.96f), new Color(0.55f, 0.58f, 0.64f, 0.9f)),
-        new SpriteShape(SpriteShapeKind.Ellipse, new Vector2(0.62f, 0.34f), new Vector2(0.9f, 0.62f), new Color(0.45f, 0.48f, 0.54f, 0.9f)),
-        new SpriteShape(SpriteShapeKind.Polygon, Vector2.Zero, Vector2.One, Color.White) { Points = [new(0.12f, 0.08f), new(0.22f, 0.02f), new(0.74f, 0.5f), new(0.64f, 0.58f)] },
-        new SpriteShape(SpriteShapeKind.Polygon, Vector2.Zero, Vector2.One, Color.White) { Points = [new(0.22f, 0.5f), new(0.3f, 0.42f), new(0.62f, 0.1f), new(0.7f, 0.18f)] });
-
     /// <summary>A clock face with its hands at ten to two.</summary>
     public static readonly Sprite Clock = new(
         "Clock",

@@ -18,8 +18,8 @@ public static class MissionHud
     public const int HudSortingOrder = 6;
     public const int PauseSortingOrder = 8;
 
-    /// <summary>Half the minimap's view in world units: it shows 150 units across.</summary>
-    public const float MiniMapHalfSize = 75f;
+    /// <summary>Half the minimap's view in world units: it shows 260 units across, the whole target area from the spawn.</summary>
+    public const float MiniMapHalfSize = 130f;
 
     public const float MiniMapDiameter = 156f;
 
@@ -214,8 +214,8 @@ public static class MissionHud
         root.Layer = Layers.MiniMap;
         root.AddBehaviour<SceneObjectEntity>();
         root.AddBehaviour<MiniMapIndicatorSerialized>().component = new MiniMapIndicatorComp { isStatic = isStatic };
-        Disc(root, "Rim", markerRim, 13f, -0.2f);
-        Disc(root, "Dot", color, 10f, 0f);
+        Disc(root, "Rim", markerRim, 22f, -0.2f);
+        Disc(root, "Dot", color, 16f, 0f);
         return template;
     }
 

@@ -138,7 +138,16 @@ public static class MissionPopups
         var (template, root, panel) = Shell(skippable ? "Level Failed Popup (Times Up)" : "Level Failed Popup", FailedWidth, height);
         UiStyle.Label(UiStyle.Top(RectTransform.Create("Title", panel), 0f, 34f, FailedWidth - 48f, 56f), skippable ? "Time is up" : "Mission failed", UiStyle.TitleSize, UiPalette.Danger);
         UiStyle.Body(UiStyle.Top(RectTransform.Create("Body", panel), 0f, 92f, FailedWidth - 48f, 34f), skippable ? "The targets held out this time." : "Your plane went down.");
-        Picture(UiStyle.Top(RectTransform.Create("Picture", panel), 0f, 132f, 120f, 120f), skippable ? Icons.Clock : Icons.Wreck, UiPalette.TextSoft);
+        var picture = UiStyle.Top(RectTransform.Create("Picture", panel), 0f, 132f, 120f, 120f);
+        if (skippable)
+        {
+            Picture(picture, Icons.Clock, UiPalette.TextSoft);
+        }
+        else
+        {
+            Wreck(picture);
+        }
+
 
         var earned = UiStyle.Top(RectTransform.Create("Earned", panel), 0f, 262f, 260f, 64f);
         UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Back", earned)), UiPalette.PanelInset, UiStyle.PillSprite).RaycastTarget = false;
@@ -166,6 +175,17 @@ public static class MissionPopups
         restart.SceneObject.SetActive(false);
         Finish(root, closeButton: null);
         return template;
+    }
+
+    /// <summary>The lost plane: nose down, trailing smoke.</summary>
+    private static void Wreck(RectTransform at)
+    {
+        var smoke = new Color(0.6f, 0.63f, 0.7f, 0.85f);
+        Picture(UiStyle.Centred(RectTransform.Create("Smoke 1", at), 30f, 34f, 40f, 40f), UiStyle.CoinSprite, smoke);
+        Picture(UiStyle.Centred(RectTransform.Create("Smoke 2", at), 46f, 52f, 28f, 28f), UiStyle.CoinSprite, smoke.WithAlpha(0.6f));
+        Picture(UiStyle.Centred(RectTransform.Create("Smoke 3", at), 58f, 64f, 18f, 18f), UiStyle.CoinSprite, smoke.WithAlpha(0.4f));
+        var plane = Picture(UiStyle.Centred(RectTransform.Create("Plane", at), -8f, -8f, 92f, 92f), Icons.Plane, UiPalette.TextSoft);
+        plane.RectTransform.LocalRotation = Rotations.Euler(0f, 0f, 140f);
     }
 
     private static ButtonMono MonoButton(RectTransform panel, string name, string text, ButtonRole role, float fromBottom, float height, bool ad)

@@ -1,0 +1,63 @@
+namespace Window.Tests;
+
+/// <summary>
+/// The mission's interface in a real window: the display in flight (health, objectives, minimap, pause button),
+/// and the popups a player meets when a mission is won or lost. Places are the layout's at 540 x 960, y down.
+/// </summary>
+public sealed class MissionInterfaceWindowTests
+{
+    [SkippableFact]
+    public void InFlightTheHealthBarObjectivesMinimapAndPauseButtonShow()
+    {
+        var picture = Shoot("Level01", 200, "hud.png", out var log);
+        Assert.True(picture.Count(30, 32, 36, 32, IsRed) > 200, "the red heart of the health bar, top left");
+        Assert.True(picture.Count(90, 36, 100, 22, p => p.G > 160 && p.G > p.R + 60) > 800, "the full green health bar");
+        Assert.True(picture.Count(24, 84, 196, 40, p => p.R < 70 && p.G < 80 && p.B < 110) > 3000, "the objective row's dark plate");
+        Assert.True(picture.Count(30, 92, 90, 24, ScenePicture.IsWhite) > 100, "its name in white");
+        Assert.True(picture.Count(176, 88, 44, 32, p => p.R > 200 && p.G > 150 && p.B < 110) > 15, "the camps left, in gold");
+        Assert.True(picture.Count(380, 140, 110, 110, ScenePicture.IsGreen) > 4000, "the map of the land inside the minimap's rim");
+        Assert.True(picture.Count(380, 120, 110, 100, IsRed) > 15, "the camps' red markers on the minimap");
+        Assert.True(picture.Count(446, 30, 64, 64, p => IsNear((48, 62, 104), p, 20)) > 1500, "the round pause button, top right");
+        Assert.DoesNotContain("ERROR", log);
+    }
+
+    [SkippableFact]
+    public void AWonMissionShowsTheRewardTheDoublingOfferAndContinue()
+    {
+        var picture = Shoot("LevelCompletePreview", 300, "complete.png", out var log);
+        Assert.Contains("[Preview] mission ended: LevelCompleted", log);
+        Assert.True(picture.Count(200, 300, 140, 120, p => p.R > 230 && p.G > 170 && p.B < 120) > 3000, "the gold medal");
+        Assert.True(picture.Count(70, 585, 400, 80, p => IsNear((240, 124, 36), p, 20)) > 12000, "the orange doubling button");
+        Assert.True(picture.Count(70, 705, 400, 60, p => IsNear((48, 62, 104), p, 16)) > 12000, "the continue button");
+        Assert.True(picture.Count(60, 160, 420, 40, p => IsNear((30, 40, 72), p, 10)) > 8000, "the navy panel");
+        Assert.DoesNotContain("ERROR", log);
+    }
+
+    [SkippableFact]
+    public void ALostMissionShowsTheReviveOfferAndRestart()
+    {
+        var picture = Shoot("LevelFailedPreview", 260, "failed.png", out var log);
+        Assert.Contains("[Preview] mission ended: LevelFailed", log);
+        Assert.True(picture.Count(120, 240, 300, 46, p => IsNear((232, 76, 48), p, 24)) > 1200, "the red title");
+        Assert.True(picture.Count(70, 545, 300, 70, p => IsNear((64, 178, 92), p, 20)) > 12000, "the green revive button");
+        Assert.True(picture.Count(70, 660, 400, 56, p => IsNear((48, 62, 104), p, 16)) > 12000, "the restart button, shown once its wait is over");
+        Assert.DoesNotContain("ERROR", log);
+    }
+
+    private static bool IsRed((int R, int G, int B) p) => p.R > 180 && p.G < 90 && p.B < 90;
+
+    private static bool IsNear((int R, int G, int B) expected, (int R, int G, int B) p, int tolerance) => ScenePicture.IsNear(expected, p, tolerance);
+
+    private static ScenePicture Shoot(string scene, int frames, string file, out string log)
+    {
+        WindowTestEnvironment.RequireDisplay();
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, file);
+        using var game = GameProcess.Start(["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        log = game.StandardError;
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        return new ScenePicture(image, (0, 0, 540, 960));
+    }
+}
