@@ -9,7 +9,7 @@ public sealed class MissionInterfaceWindowTests
     [SkippableFact]
     public void InFlightTheHealthBarObjectivesMinimapAndPauseButtonShow()
     {
-        var picture = Shoot("Level01", 200, "hud.png", out var log);
+        var picture = Shoot("Level01", "[LevelController] Level", 4500, "hud.png", out var log);
         Assert.True(picture.Count(30, 32, 36, 32, IsRed) > 200, "the red heart of the health bar, top left");
         Assert.True(picture.Count(90, 36, 100, 22, p => p.G > 160 && p.G > p.R + 60) > 800, "the full green health bar");
         Assert.True(picture.Count(24, 84, 196, 40, p => p.R < 70 && p.G < 80 && p.B < 110) > 3000, "the objective row's dark plate");
@@ -24,7 +24,7 @@ public sealed class MissionInterfaceWindowTests
     [SkippableFact]
     public void AWonMissionShowsTheRewardTheDoublingOfferAndContinue()
     {
-        var picture = Shoot("LevelCompletePreview", 300, "complete.png", out var log);
+        var picture = Shoot("LevelCompletePreview", "[Preview] mission ended", 3000, "complete.png", out var log);
         Assert.Contains("[Preview] mission ended: LevelCompleted", log);
         Assert.True(picture.Count(200, 300, 140, 120, p => p.R > 230 && p.G > 170 && p.B < 120) > 3000, "the gold medal");
         Assert.True(picture.Count(70, 585, 400, 80, p => IsNear((240, 124, 36), p, 20)) > 12000, "the orange doubling button");
@@ -36,7 +36,7 @@ public sealed class MissionInterfaceWindowTests
     [SkippableFact]
     public void ALostMissionShowsTheReviveOfferAndRestart()
     {
-        var picture = Shoot("LevelFailedPreview", 260, "failed.png", out var log);
+        var picture = Shoot("LevelFailedPreview", "[Preview] mission ended", 4000, "failed.png", out var log);
         Assert.Contains("[Preview] mission ended: LevelFailed", log);
         Assert.True(picture.Count(120, 240, 300, 46, p => IsNear((232, 76, 48), p, 24)) > 1200, "the red title");
         Assert.True(picture.Count(70, 545, 300, 70, p => IsNear((64, 178, 92), p, 20)) > 12000, "the green revive button");
@@ -48,14 +48,20 @@ public sealed class MissionInterfaceWindowTests
 
     private static bool IsNear((int R, int G, int B) expected, (int R, int G, int B) p, int tolerance) => ScenePicture.IsNear(expected, p, tolerance);
 
-    private static ScenePicture Shoot(string scene, int frames, string file, out string log)
+    // Game time follows the clock, so the picture is taken by the clock from the moment that matters, not after a
+    // count of frames that a slow machine would stretch into a much longer flight.
+    private static ScenePicture Shoot(string scene, string from, int milliseconds, string file, out string log)
     {
         WindowTestEnvironment.RequireDisplay();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, file);
-        using var game = GameProcess.Start(["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        using var game = GameProcess.Start(["--scene", scene, "--frames", "100000000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForError(from, TimeSpan.FromSeconds(120)), game.StandardError);
+        Thread.Sleep(milliseconds);
+        game.Signal("TERM");
+        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(60));
         log = game.StandardError;
+        Assert.True(exitCode == 0, $"the run ended with {exitCode}:\n{log}");
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((540, 960), (image.Width, image.Height));
         return new ScenePicture(image, (0, 0, 540, 960));

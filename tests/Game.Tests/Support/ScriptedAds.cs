@@ -9,6 +9,9 @@ public sealed class ScriptedAds : IAdHandler
 
     public bool RewardedFill { get; set; } = true;
 
+    /// <summary>Answers every rewarded ad as watched inside the request, as a development back-end may.</summary>
+    public bool AnswerAtOnce { get; set; }
+
     public List<IAdHandler.InterClosedCallback> InterCallbacks { get; } = [];
 
     public List<IAdHandler.RewardedCallback> RewardedCallbacks { get; } = [];
@@ -20,7 +23,14 @@ public sealed class ScriptedAds : IAdHandler
 
     public void ShowInter(ParameterMap parameterMap, IAdHandler.InterClosedCallback interClosedCallback) => InterCallbacks.Add(interClosedCallback);
 
-    public void ShowRewarded(ParameterMap parameterMap, IAdHandler.RewardedCallback rewardedCallback) => RewardedCallbacks.Add(rewardedCallback);
+    public void ShowRewarded(ParameterMap parameterMap, IAdHandler.RewardedCallback rewardedCallback)
+    {
+        RewardedCallbacks.Add(rewardedCallback);
+        if (AnswerAtOnce)
+        {
+            rewardedCallback(true);
+        }
+    }
 
     public void ShowBanner()
     {

@@ -72,6 +72,20 @@ public sealed class LevelFailedPopupTests : IDisposable
     }
 
     [Fact]
+    public void AReviveAnsweredInsideTheRequestStillLeavesExactlyOnePlane()
+    {
+        var mission = Fail("Level01", 3, earned: 0);
+        mission.Ads.AnswerAtOnce = true;
+        mission.Tap(MissionPopups.ReviveName);
+
+        var players = 0;
+        mission.Controller.world!.Q().Include<PlayerComp>().For((Entity _) => players++);
+        Assert.Equal(1, players);
+        Assert.Equal(GameState.Game, mission.State.gameState);
+        Assert.Empty(mission.Game.Log.Errors);
+    }
+
+    [Fact]
     public void AReviveRequestLeavesOnlyRestartOfferedAlsoAtTheNextFailure()
     {
         var mission = Fail("Level01", 3, earned: 0);
