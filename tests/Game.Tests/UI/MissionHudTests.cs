@@ -89,6 +89,18 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void APlaneWithoutAMaximumShowsAnEmptyBarNotNaN()
+    {
+        ref var health = ref Player().GetComponent<HealthComp>();
+        (health.maxHealth, health.currentHealth) = (0, 10);
+        mission.Frames(60);
+
+        var fill = MissionPlay.FindUnder(MissionPlay.Find("Health Bar")!, "Fill")!.GetBehaviour<Image>()!.FillAmount;
+        Assert.False(float.IsNaN(fill));
+        Assert.Equal(0f, fill, 2);
+    }
+
+    [Fact]
     public void AHitFlashesRedAndHitsInARowKeepTheFlashRising()
     {
         var flash = MissionPlay.Find("Damage Flash")!.GetBehaviour<PanelGroup>()!;
