@@ -44,6 +44,49 @@ public sealed class MissionInterfaceWindowTests
         Assert.DoesNotContain("ERROR", log);
     }
 
+    [SkippableFact]
+    public void APlayersClickOnThePauseButtonOpensTheMenuOverTheDimmedMission()
+    {
+        WindowTestEnvironment.RequireDisplayAndXdotool();
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, "pause.png");
+        using var game = GameProcess.Start(["--scene", "Level01", "--frames", "100000000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForError("[LevelController] Level", TimeSpan.FromSeconds(120)), game.StandardError);
+        Thread.Sleep(1500);
+
+        // The pause button's centre in the layout: 24 from the right and the top, 76 across.
+        var (id, x, y) = FindWindow();
+        Assert.Equal(0, Tool.Run("xdotool", TimeSpan.FromSeconds(20), "mousemove", "--sync", Text(x + 478), Text(y + 62)).ExitCode);
+        Assert.Equal(0, Tool.Run("xdotool", TimeSpan.FromSeconds(20), "click", "--window", id, "1").ExitCode);
+        Assert.True(game.WaitForError("[PauseUI] Paused", TimeSpan.FromSeconds(20)), game.StandardError);
+        Thread.Sleep(1000);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+
+        var picture = new ScenePicture(PngImage.Read(File.ReadAllBytes(screenshot)), (0, 0, 540, 960));
+        Assert.True(picture.Count(80, 270, 380, 40, p => IsNear((30, 40, 72), p, 10)) > 8000, "the menu's navy panel");
+        Assert.True(picture.Count(90, 380, 360, 120, p => IsNear((48, 62, 104), p, 16)) > 6000, "the three round switches");
+        Assert.True(picture.Count(130, 560, 280, 50, p => IsNear((48, 62, 104), p, 16)) > 7000, "the privacy button");
+        Assert.DoesNotContain("ERROR", game.StandardError);
+    }
+
+    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static (string Id, int X, int Y) FindWindow()
+    {
+        var timeout = TimeSpan.FromSeconds(20);
+        var (found, ids) = Tool.Run("xdotool", timeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        Assert.True(found == 0, "no window named Ember Wings: " + ids);
+        var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
+        var (ok, shell) = Tool.Run("xdotool", timeout, "getwindowgeometry", "--shell", window);
+        Assert.True(ok == 0, "no geometry: " + shell);
+        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+        return (window, values["X"], values["Y"]);
+    }
+
     private static bool IsRed((int R, int G, int B) p) => p.R > 180 && p.G < 90 && p.B < 90;
 
     private static bool IsNear((int R, int G, int B) expected, (int R, int G, int B) p, int tolerance) => ScenePicture.IsNear(expected, p, tolerance);
