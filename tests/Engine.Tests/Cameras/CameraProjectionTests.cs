@@ -19,7 +19,7 @@ public sealed class CameraProjectionTests
 
     [Theory]
     [MemberData(nameof(WorldPoints))]
-    public void A_world_point_maps_to_a_screen_point_whose_ray_runs_back_through_it(Vector3 world)
+    public void AWorldPointMapsToAScreenPointWhoseRayRunsBackThroughIt(Vector3 world)
     {
         var screen = Tilted.WorldToScreenPoint(world);
         var ray = Tilted.ScreenPointToRay(screen);
@@ -40,7 +40,7 @@ public sealed class CameraProjectionTests
     [InlineData(-2f, 0f, 2f, 0f, 0.5f)]
     [InlineData(0f, 5f, 10f, 0.5f, 0.75f)]
     [InlineData(1f, 1f, -1f, 0f, 0f)]
-    public void Viewport_coordinates_run_from_the_bottom_left(float x, float y, float z, float vx, float vy)
+    public void ViewportCoordinatesRunFromTheBottomLeft(float x, float y, float z, float vx, float vy)
     {
         var viewport = Square.WorldToViewportPoint(new Vector3(x, y, z));
 
@@ -56,7 +56,7 @@ public sealed class CameraProjectionTests
     [InlineData(-0.1f, 0.5f, 50f)]
     [InlineData(1.1f, 0.5f, 50f)]
     [InlineData(0.25f, 0.9f, 3f)]
-    public void Viewport_to_world_at_a_depth_and_back(float vx, float vy, float depth)
+    public void ViewportToWorldAtADepthAndBack(float vx, float vy, float depth)
     {
         var world = Tilted.ViewportToWorldPoint(new Vector3(vx, vy, depth));
         var viewport = Tilted.WorldToViewportPoint(world);
@@ -67,7 +67,7 @@ public sealed class CameraProjectionTests
     }
 
     [Fact]
-    public void A_camera_turned_down_sees_the_ground_below_with_heading_at_the_top()
+    public void ACameraTurnedDownSeesTheGroundBelowWithHeadingAtTheTop()
     {
         // The minimap: pitched 90 degrees down, heading 0 means +Z is up on the image.
         var map = new CameraProjection(new Vector3(0f, 100f, 0f), Rotations.Euler(90f, 0f, 0f), 60f, 1f, 500f, 256, 256);
@@ -84,7 +84,7 @@ public sealed class CameraProjectionTests
     }
 
     [Fact]
-    public void An_orthographic_map_camera_sees_near_and_far_at_one_scale_and_bounds_its_view_with_parallel_sides()
+    public void AnOrthographicMapCameraSeesNearAndFarAtOneScaleAndBoundsItsViewWithParallelSides()
     {
         // The minimap: one unit above its marker plane, and the ground far below at the same scale.
         var map = new CameraProjection(new Vector3(0f, 201f, 0f), Rotations.Euler(90f, 0f, 0f), 60f, 0.1f, 400f, 256, 256, orthographicSize: 50f);
@@ -138,7 +138,7 @@ public sealed class CameraProjectionTests
 
     [Theory]
     [MemberData(nameof(Boxes))]
-    public void Boxes_count_as_visible_on_any_overlap_with_the_frustum(string name, Vector3 center, Vector3 halfExtents, bool visible)
+    public void BoxesCountAsVisibleOnAnyOverlapWithTheFrustum(string name, Vector3 center, Vector3 halfExtents, bool visible)
     {
         Span<Plane> planes = stackalloc Plane[6];
         Square.CalculateFrustumPlanes(planes);
@@ -147,7 +147,7 @@ public sealed class CameraProjectionTests
     }
 
     [Fact]
-    public void Frustum_planes_face_inwards_and_pass_through_the_view_edges()
+    public void FrustumPlanesFaceInwardsAndPassThroughTheViewEdges()
     {
         var planes = new Plane[6];
         Tilted.CalculateFrustumPlanes(planes);
@@ -173,6 +173,6 @@ public sealed class CameraProjectionTests
     [InlineData(180f, 0.3f, 100f)]
     [InlineData(60f, 0f, 100f)]
     [InlineData(60f, 5f, 5f)]
-    public void Invalid_lenses_are_refused(float fov, float near, float far) =>
+    public void InvalidLensesAreRefused(float fov, float near, float far) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => new CameraProjection(Vector3.Zero, Quaternion.Identity, fov, near, far, 10, 10));
 }

@@ -10,7 +10,7 @@ public sealed class CameraTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_main_camera_maps_a_point_to_the_screen_and_its_ray_goes_back_through_it()
+    public void TheMainCameraMapsAPointToTheScreenAndItsRayGoesBackThroughIt()
     {
         var obj = new SceneObject("Main Camera");
         obj.Transform.Position = new Vector3(3f, 40f, -25f);
@@ -52,7 +52,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Main_is_the_first_enabled_camera_marked_main()
+    public void MainIsTheFirstEnabledCameraMarkedMain()
     {
         Assert.Null(Camera.Main);
         var minimap = new SceneObject("Minimap Camera").AddBehaviour<Camera>();

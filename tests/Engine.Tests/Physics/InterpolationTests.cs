@@ -12,7 +12,7 @@ public sealed class InterpolationTests : IDisposable
     [Theory]
     [InlineData(RigidbodyInterpolation.Interpolate, true)]
     [InlineData(RigidbodyInterpolation.None, false)]
-    public void A_body_stepped_at_fifty_hertz_is_drawn_moving_evenly_at_sixty_frames(RigidbodyInterpolation interpolation, bool smooth)
+    public void ABodySteppedAtFiftyHertzIsDrawnMovingEvenlyAtSixtyFrames(RigidbodyInterpolation interpolation, bool smooth)
     {
         var (plane, nose) = Plane(interpolation);
         host.Run(3, 1f / 60f);
@@ -36,7 +36,7 @@ public sealed class InterpolationTests : IDisposable
     }
 
     [Fact]
-    public void A_body_put_somewhere_by_game_code_is_drawn_there_not_sliding_across()
+    public void ABodyPutSomewhereByGameCodeIsDrawnThereNotSlidingAcross()
     {
         var (plane, nose) = Plane(RigidbodyInterpolation.Interpolate);
         host.Run(5, 1f / 60f);

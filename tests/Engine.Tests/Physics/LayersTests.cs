@@ -20,14 +20,14 @@ public sealed class LayersTests
     [InlineData("enemy", -1)]
     [InlineData("Nothing", -1)]
     [InlineData("", -1)]
-    public void Names_resolve_to_stable_indices(string name, int layer)
+    public void NamesResolveToStableIndices(string name, int layer)
     {
         Assert.Equal(layer, Layers.NameToLayer(name));
         Assert.Equal(layer < 0 ? string.Empty : name, Layers.LayerToName(layer));
     }
 
     [Fact]
-    public void Masks_combine_known_names_and_skip_unknown_ones()
+    public void MasksCombineKnownNamesAndSkipUnknownOnes()
     {
         Assert.Equal((1 << 7) | (1 << 3), Layers.GetMask("Enemy", "Player", "Nothing"));
         Assert.Equal(0, Layers.GetMask());
@@ -36,7 +36,7 @@ public sealed class LayersTests
     }
 
     [Fact]
-    public void The_collision_matrix_is_symmetric_and_checks_its_layers()
+    public void TheCollisionMatrixIsSymmetricAndChecksItsLayers()
     {
         var matrix = new LayerCollisionMatrix();
         Assert.False(matrix.GetIgnoreLayerCollision(Layers.Killed, Layers.Player));

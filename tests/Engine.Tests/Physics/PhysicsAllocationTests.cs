@@ -6,7 +6,7 @@ namespace Engine.Tests.Physics;
 public sealed class PhysicsAllocationTests
 {
     [Fact]
-    public void Queries_and_steps_allocate_nothing_once_warm()
+    public void QueriesAndStepsAllocateNothingOnceWarm()
     {
         var world = new PhysicsWorld();
         var field = new HeightField(33, 200f, new Vector3(-100f, 0f, -100f));

@@ -30,7 +30,7 @@ public sealed class PhysicsQueryTests
 
     [Theory]
     [MemberData(nameof(VerticalCasts))]
-    public void Casts_straight_down_onto_every_kind(ShapeKind kind, Vector3 origin, float radius, float maxDistance, bool hits, float distance, Vector3 point, Vector3 normal)
+    public void CastsStraightDownOntoEveryKind(ShapeKind kind, Vector3 origin, float radius, float maxDistance, bool hits, float distance, Vector3 point, Vector3 normal)
     {
         var world = new PhysicsWorld();
         var target = Make(kind);
@@ -55,7 +55,7 @@ public sealed class PhysicsQueryTests
     [InlineData(ShapeKind.Box)]
     [InlineData(ShapeKind.Capsule)]
     [InlineData(ShapeKind.Terrain)]
-    public void Masks_triggers_disabled_colliders_and_sideways_casts_miss(ShapeKind kind)
+    public void MasksTriggersDisabledCollidersAndSidewaysCastsMiss(ShapeKind kind)
     {
         var world = new PhysicsWorld();
         var target = Make(kind);
@@ -85,7 +85,7 @@ public sealed class PhysicsQueryTests
     [InlineData(ShapeKind.Box)]
     [InlineData(ShapeKind.Capsule)]
     [InlineData(ShapeKind.Terrain)]
-    public void A_ray_from_inside_looks_out_of_its_collider_and_finds_the_next(ShapeKind kind)
+    public void ARayFromInsideLooksOutOfItsColliderAndFindsTheNext(ShapeKind kind)
     {
         var world = new PhysicsWorld();
         var start = Make(kind);
@@ -116,7 +116,7 @@ public sealed class PhysicsQueryTests
     [InlineData(QueryKind.OverlapSphere)]
     [InlineData(QueryKind.OverlapCapsule)]
     [InlineData(QueryKind.CheckSphere)]
-    public void Every_query_kind_keeps_to_its_layer_mask(QueryKind query)
+    public void EveryQueryKindKeepsToItsLayerMask(QueryKind query)
     {
         var world = new PhysicsWorld();
         var enemy = Make(ShapeKind.Box);
@@ -152,7 +152,7 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
-    public void Ignore_raycast_layer_is_left_out_unless_the_mask_asks_for_it()
+    public void IgnoreRaycastLayerIsLeftOutUnlessTheMaskAsksForIt()
     {
         var world = new PhysicsWorld();
         var item = Make(ShapeKind.Box);
@@ -186,7 +186,7 @@ public sealed class PhysicsQueryTests
 
     [Theory]
     [MemberData(nameof(ShapeDetails))]
-    public void Cast_geometry_matches_the_shape(string name, Collider target, Vector3 origin, Vector3 direction, float radius, float distance, Vector3 point, Vector3 normal)
+    public void CastGeometryMatchesTheShape(string name, Collider target, Vector3 origin, Vector3 direction, float radius, float distance, Vector3 point, Vector3 normal)
     {
         var world = new PhysicsWorld();
         world.Add(target);
@@ -202,7 +202,7 @@ public sealed class PhysicsQueryTests
     [InlineData(ShapeKind.Sphere, 3000f)]
     [InlineData(ShapeKind.Capsule, 1000f)]
     [InlineData(ShapeKind.Capsule, 3000f)]
-    public void A_far_round_shape_is_struck_where_it_stands(ShapeKind kind, float range)
+    public void AFarRoundShapeIsStruckWhereItStands(ShapeKind kind, float range)
     {
         // 0.6 off the axis of a radius-1 shape: the surface lies 0.8 short of its centre.
         var world = new PhysicsWorld();
@@ -217,7 +217,7 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
-    public void A_ray_onto_sloped_terrain_reports_the_slope_normal()
+    public void ARayOntoSlopedTerrainReportsTheSlopeNormal()
     {
         var field = new HeightField(11, 100f, new Vector3(-50f, 0f, -50f));
         field.Fill((x, _) => x * 0.5f);
@@ -233,7 +233,7 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
-    public void The_nearest_collider_wins_and_cast_all_reports_each_one()
+    public void TheNearestColliderWinsAndCastAllReportsEachOne()
     {
         var world = new PhysicsWorld();
         var far = Place(new SphereCollider(), new Vector3(0f, 0f, 20f));
@@ -279,7 +279,7 @@ public sealed class PhysicsQueryTests
 
     [Theory]
     [MemberData(nameof(Overlaps))]
-    public void Overlap_queries_find_every_kind(ShapeKind kind, bool capsule, Vector3 at, float radius, bool overlaps)
+    public void OverlapQueriesFindEveryKind(ShapeKind kind, bool capsule, Vector3 at, float radius, bool overlaps)
     {
         var world = new PhysicsWorld();
         var target = Make(kind);
@@ -305,7 +305,7 @@ public sealed class PhysicsQueryTests
     [InlineData(5f, 2f, 4f, 5f, -4f, 3f, -11f, -2f, -5f, 0.5f, false)]
     [InlineData(4f, 2f, 4f, -3f, -3f, -2f, 5f, -2f, -4f, 0.5f, true)]
     [InlineData(4f, 2f, 4f, -3f, -3f, -2f, 5f, -2f, -4f, 0.1f, false)]
-    public void A_capsule_passing_a_box_at_a_slant_overlaps_it_exactly_when_its_radius_spans_the_gap(float hx, float hy, float hz, float ax, float ay, float az, float bx, float by, float bz, float radius, bool overlaps)
+    public void ACapsulePassingABoxAtASlantOverlapsItExactlyWhenItsRadiusSpansTheGap(float hx, float hy, float hz, float ax, float ay, float az, float bx, float by, float bz, float radius, bool overlaps)
     {
         var world = new PhysicsWorld();
         world.Add(Place(new BoxCollider { HalfExtents = new Vector3(hx, hy, hz) }, Vector3.Zero));
@@ -320,7 +320,7 @@ public sealed class PhysicsQueryTests
     [InlineData(5, 5)]
     [InlineData(3, 3)]
     [InlineData(0, 0)]
-    public void Overlaps_fill_the_buffer_and_stop_at_its_end(int bufferLength, int expected)
+    public void OverlapsFillTheBufferAndStopAtItsEnd(int bufferLength, int expected)
     {
         var world = new PhysicsWorld();
         for (var i = 0; i < 5; i++)
@@ -337,7 +337,7 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
-    public void Broad_phase_finds_what_a_test_of_every_collider_finds_and_follows_moves()
+    public void BroadPhaseFindsWhatATestOfEveryColliderFindsAndFollowsMoves()
     {
         var random = new Random(1234);
         var world = new PhysicsWorld();

@@ -22,7 +22,7 @@ public sealed class PhysicsStepTests
 
     [Theory]
     [MemberData(nameof(FallingBodies))]
-    public void A_falling_body_comes_to_rest_on_the_ground(ShapeKind kind, bool onTerrain)
+    public void AFallingBodyComesToRestOnTheGround(ShapeKind kind, bool onTerrain)
     {
         var world = new PhysicsWorld();
         Collider ground = onTerrain
@@ -58,7 +58,7 @@ public sealed class PhysicsStepTests
     }
 
     [Fact]
-    public void The_first_contact_carries_the_impact_velocity()
+    public void TheFirstContactCarriesTheImpactVelocity()
     {
         var world = new PhysicsWorld();
         world.Add(new TerrainCollider(FlatField(0f)));
@@ -88,7 +88,7 @@ public sealed class PhysicsStepTests
 
     [Theory]
     [MemberData(nameof(Obstacles))]
-    public void A_kinematic_body_reports_begin_stay_and_end_and_is_not_pushed(string obstacle)
+    public void AKinematicBodyReportsBeginStayAndEndAndIsNotPushed(string obstacle)
     {
         var world = new PhysicsWorld();
         var plane = new Rigidbody(new Vector3(0f, 10f, 0f), Quaternion.Identity) { IsKinematic = true, Owner = "plane" };
@@ -135,7 +135,7 @@ public sealed class PhysicsStepTests
     }
 
     [Fact]
-    public void A_kinematic_body_derives_its_velocity_from_its_moves()
+    public void AKinematicBodyDerivesItsVelocityFromItsMoves()
     {
         var world = new PhysicsWorld();
         var body = new Rigidbody { IsKinematic = true };
@@ -160,7 +160,7 @@ public sealed class PhysicsStepTests
     }
 
     [Fact]
-    public void Triggers_report_enter_stay_exit_and_let_bodies_through()
+    public void TriggersReportEnterStayExitAndLetBodiesThrough()
     {
         var world = new PhysicsWorld();
         var zone = Place(new BoxCollider { HalfExtents = new Vector3(2f), IsTrigger = true }, Vector3.Zero);
@@ -189,7 +189,7 @@ public sealed class PhysicsStepTests
     }
 
     [Fact]
-    public void Static_colliders_never_pair_and_ignored_layers_pass_through()
+    public void StaticCollidersNeverPairAndIgnoredLayersPassThrough()
     {
         var world = new PhysicsWorld();
         world.Add(Make(ShapeKind.Box));
@@ -214,7 +214,7 @@ public sealed class PhysicsStepTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Disabling_or_removing_a_collider_ends_its_contacts(bool remove)
+    public void DisablingOrRemovingAColliderEndsItsContacts(bool remove)
     {
         var world = new PhysicsWorld();
         var ground = Make(ShapeKind.Terrain);
@@ -239,7 +239,7 @@ public sealed class PhysicsStepTests
     }
 
     [Fact]
-    public void Accelerations_gravity_and_spin_move_the_body_and_its_colliders()
+    public void AccelerationsGravityAndSpinMoveTheBodyAndItsColliders()
     {
         var world = new PhysicsWorld();
         var body = new Rigidbody { UseGravity = false, AngularVelocity = new Vector3(0f, MathF.PI / 2f, 0f) };

@@ -16,7 +16,7 @@ public sealed class SceneBodyTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_body_added_to_a_falling_wreck_lands_on_the_terrain_and_its_transform_follows(bool colliderOnChild)
+    public void ABodyAddedToAFallingWreckLandsOnTheTerrainAndItsTransformFollows(bool colliderOnChild)
     {
         var ground = new SceneObject("ground");
         ground.AddBehaviour<TerrainColliderBehaviour>().Field = FlatField(2f);
@@ -48,7 +48,7 @@ public sealed class SceneBodyTests : IDisposable
     }
 
     [Fact]
-    public void Moving_a_dynamic_body_by_its_transform_places_it_there()
+    public void MovingADynamicBodyByItsTransformPlacesItThere()
     {
         var ground = new SceneObject("ground");
         ground.AddBehaviour<TerrainColliderBehaviour>().Field = FlatField(0f);
@@ -70,7 +70,7 @@ public sealed class SceneBodyTests : IDisposable
     }
 
     [Fact]
-    public void A_body_switched_off_hands_its_colliders_to_the_world_as_static_ones()
+    public void ABodySwitchedOffHandsItsCollidersToTheWorldAsStaticOnes()
     {
         var (plane, hull) = KinematicPlane("plane", new Vector3(0f, 10f, 0f), journal);
         var collider = hull.GetBehaviour<BoxColliderBehaviour>()!.Collider;
@@ -88,7 +88,7 @@ public sealed class SceneBodyTests : IDisposable
     }
 
     [Fact]
-    public void A_part_destroyed_under_a_body_reports_its_end_to_the_body_and_then_leaves_it()
+    public void APartDestroyedUnderABodyReportsItsEndToTheBodyAndThenLeavesIt()
     {
         var (plane, hull) = KinematicPlane("plane", new Vector3(0f, 1.4f, 0f), journal);
         Box("rock", Vector3.Zero, Vector3.One, journal);
@@ -102,7 +102,7 @@ public sealed class SceneBodyTests : IDisposable
     }
 
     [Fact]
-    public void A_terrain_that_loses_its_field_leaves_the_world_without_faulting_later_steps()
+    public void ATerrainThatLosesItsFieldLeavesTheWorldWithoutFaultingLaterSteps()
     {
         var errors = new List<string>();
         // The log event is shared by every test; lines are raised on the thread that logged them, so only this

@@ -16,7 +16,7 @@ public sealed class SceneContactTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_kinematic_plane_moved_by_its_transform_hears_begin_stay_and_end(bool obstacleIsKinematic)
+    public void AKinematicPlaneMovedByItsTransformHearsBeginStayAndEnd(bool obstacleIsKinematic)
     {
         var (plane, hull) = KinematicPlane("plane", new Vector3(0f, 10f, 0f), journal);
         var rock = Box("rock", Vector3.Zero, Vector3.One, journal);
@@ -44,7 +44,7 @@ public sealed class SceneContactTests : IDisposable
     }
 
     [Fact]
-    public void Each_side_sees_the_contact_from_its_own_side()
+    public void EachSideSeesTheContactFromItsOwnSide()
     {
         var (plane, hull) = KinematicPlane("plane", new Vector3(0f, 10f, 0f), journal);
         var rock = Box("rock", Vector3.Zero, Vector3.One, journal);
@@ -68,7 +68,7 @@ public sealed class SceneContactTests : IDisposable
     }
 
     [Fact]
-    public void Triggers_report_enter_stay_and_exit_to_both_sides_and_push_nothing()
+    public void TriggersReportEnterStayAndExitToBothSidesAndPushNothing()
     {
         var zone = new SceneObject("zone");
         zone.AddBehaviour<SphereColliderBehaviour>().Radius = 2f;
@@ -90,7 +90,7 @@ public sealed class SceneContactTests : IDisposable
     }
 
     [Fact]
-    public void A_layer_change_reaches_queries_at_once_and_contacts_at_the_next_step()
+    public void ALayerChangeReachesQueriesAtOnceAndContactsAtTheNextStep()
     {
         var target = Box("target", new Vector3(0f, 0f, 20f), Vector3.One, journal);
         target.Layer = Layers.Enemy;
@@ -112,7 +112,7 @@ public sealed class SceneContactTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Removals))]
-    public void A_collider_switched_off_or_destroyed_leaves_the_world_and_ends_its_contacts(string removal)
+    public void AColliderSwitchedOffOrDestroyedLeavesTheWorldAndEndsItsContacts(string removal)
     {
         var parent = new SceneObject("parent");
         var rock = Box("rock", Vector3.Zero, Vector3.One, journal, parent.Transform);
@@ -168,7 +168,7 @@ public sealed class SceneContactTests : IDisposable
     }
 
     [Fact]
-    public void Copies_of_a_template_bring_their_own_colliders_with_the_authored_values()
+    public void CopiesOfATemplateBringTheirOwnCollidersWithTheAuthoredValues()
     {
         var template = new Template("enemy");
         var hull = new SceneObject("hull", template.Root.Transform);
@@ -208,7 +208,7 @@ public sealed class SceneContactTests : IDisposable
     }
 
     [Fact]
-    public void Objects_kept_across_a_scene_load_keep_their_colliders_and_the_others_leave()
+    public void ObjectsKeptAcrossASceneLoadKeepTheirCollidersAndTheOthersLeave()
     {
         Scenes.Register("Level", "Scenes/Level", _ => Box("rock", new Vector3(0f, 0f, 20f), Vector3.One));
         Scenes.Register("Hangar", "Scenes/Hangar", _ => { });
@@ -226,7 +226,7 @@ public sealed class SceneContactTests : IDisposable
     }
 
     [Fact]
-    public void A_listener_that_throws_does_not_keep_the_others_from_hearing()
+    public void AListenerThatThrowsDoesNotKeepTheOthersFromHearing()
     {
         var (plane, _) = KinematicPlane("plane", new Vector3(0f, 1.4f, 0f), journal);
         plane.AddBehaviour<Throwing>();

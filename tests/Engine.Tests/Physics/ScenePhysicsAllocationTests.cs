@@ -11,7 +11,7 @@ public sealed class ScenePhysicsAllocationTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_warm_scene_of_a_hundred_colliders_in_contact_allocates_nothing_per_frame()
+    public void AWarmSceneOfAHundredCollidersInContactAllocatesNothingPerFrame()
     {
         new SceneObject("ground").AddBehaviour<TerrainColliderBehaviour>().Field = FlatField(-1f, 200f);
         for (var i = 0; i < 90; i++)

@@ -15,7 +15,7 @@ public sealed class SceneQueryTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_collider_moved_this_frame_is_found_where_it_now_stands()
+    public void AColliderMovedThisFrameIsFoundWhereItNowStands()
     {
         var crate = Box("crate", Vector3.Zero, Vector3.One);
         host.Run(1, 0.02f);
@@ -28,7 +28,7 @@ public sealed class SceneQueryTests : IDisposable
     }
 
     [Fact]
-    public void A_collider_under_a_parent_moved_this_frame_goes_with_it()
+    public void AColliderUnderAParentMovedThisFrameGoesWithIt()
     {
         var carrier = new SceneObject("carrier");
         var crate = Box("crate", new Vector3(0f, 0f, 5f), Vector3.One, parent: carrier.Transform);
@@ -42,7 +42,7 @@ public sealed class SceneQueryTests : IDisposable
     }
 
     [Fact]
-    public void A_layer_switched_this_frame_is_what_the_mask_sees()
+    public void ALayerSwitchedThisFrameIsWhatTheMaskSees()
     {
         var wreck = Box("wreck", Vector3.Zero, Vector3.One);
         wreck.Layer = Layers.Enemy;
@@ -55,7 +55,7 @@ public sealed class SceneQueryTests : IDisposable
     }
 
     [Fact]
-    public void A_body_moved_by_game_code_and_queried_before_the_step_moves_its_colliders_once()
+    public void ABodyMovedByGameCodeAndQueriedBeforeTheStepMovesItsCollidersOnce()
     {
         var journal = new Support.Journal();
         var (plane, hull) = KinematicPlane("plane", Vector3.Zero, journal);

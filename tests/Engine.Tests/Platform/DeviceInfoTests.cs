@@ -17,7 +17,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void The_install_id_is_made_once_and_kept_in_the_preferences()
+    public void TheInstallIdIsMadeOnceAndKeptInThePreferences()
     {
         var made = 0;
         var first = new DesktopDeviceInfo(() => $"id-{++made}");
@@ -33,7 +33,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_source_the_id_is_a_guid_that_differs_between_data_folders()
+    public void WithoutASourceTheIdIsAGuidThatDiffersBetweenDataFolders()
     {
         var id = new DesktopDeviceInfo().InstallId;
         using var other = new TempFolder();
@@ -46,7 +46,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void Screen_density_and_version_come_from_the_host()
+    public void ScreenDensityAndVersionComeFromTheHost()
     {
         var frame = new RawInputFrame { ScreenWidth = 540, ScreenHeight = 960, Dpi = 144f };
         EmberWings.Engine.Input.Feed(in frame);
@@ -62,7 +62,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void A_replaced_device_serves_only_the_host_it_was_put_into()
+    public void AReplacedDeviceServesOnlyTheHostItWasPutInto()
     {
         var fake = new RecordingDeviceInfo { DeviceName = "Pixel" };
         EmberWings.Engine.Platform.Device = fake;

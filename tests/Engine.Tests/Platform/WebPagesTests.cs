@@ -12,7 +12,7 @@ public sealed class WebPagesTests
     [InlineData("http://studio.example", "http://studio.example/")]
     [InlineData(" https://studio.example/a b?q=\"x\" ", "https://studio.example/a%20b?q=%22x%22")]
     [InlineData("https://studio.example/$(reboot);`id`|&", "https://studio.example/$(reboot);%60id%60%7C&")]
-    public void Http_addresses_reach_the_handler_as_one_escaped_argument(string url, string expected)
+    public void HttpAddressesReachTheHandlerAsOneEscapedArgument(string url, string expected)
     {
         var launched = new List<ProcessStartInfo>();
         var pages = new DesktopWebPages(launched.Add);
@@ -34,7 +34,7 @@ public sealed class WebPagesTests
     [InlineData("studio.example/page")]
     [InlineData("")]
     [InlineData(null)]
-    public void Anything_but_an_http_address_is_refused_with_a_log_line(string? url)
+    public void AnythingButAnHttpAddressIsRefusedWithALogLine(string? url)
     {
         var launched = new List<ProcessStartInfo>();
         var recording = new RecordingWebPages();
@@ -49,7 +49,7 @@ public sealed class WebPagesTests
     }
 
     [Fact]
-    public void A_failing_handler_is_logged_not_thrown()
+    public void AFailingHandlerIsLoggedNotThrown()
     {
         using var log = new LogCapture();
         var pages = new DesktopWebPages(_ => throw new System.ComponentModel.Win32Exception("no handler"));

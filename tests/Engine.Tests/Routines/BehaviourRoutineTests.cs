@@ -12,7 +12,7 @@ public sealed class BehaviourRoutineTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void First_step_runs_at_once_then_one_step_a_frame_between_the_per_frame_and_late_steps()
+    public void FirstStepRunsAtOnceThenOneStepAFrameBetweenThePerFrameAndLateSteps()
     {
         var runner = Runner("runner");
         var routine = runner.StartRoutine(Count("r", 3));
@@ -29,7 +29,7 @@ public sealed class BehaviourRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_started_inside_a_frame_waits_for_the_next_frame_and_one_started_by_a_scene_build_does_not()
+    public void ARoutineStartedInsideAFrameWaitsForTheNextFrameAndOneStartedByASceneBuildDoesNot()
     {
         Scenes.Register("Level", "Scenes/Level", _ => new SceneObject("builder").AddBehaviour<StartsOnCreate>().Journal = journal);
         host.LoadScene("Level");
@@ -51,7 +51,7 @@ public sealed class BehaviourRoutineTests : IDisposable
     }
 
     [Fact]
-    public void Nested_routines_follow_the_framework_rule()
+    public void NestedRoutinesFollowTheFrameworkRule()
     {
         // The inner routine starts at the step after it was yielded; when it ends, the outer one goes on in the same step.
         var runner = Runner("runner");
@@ -82,7 +82,7 @@ public sealed class BehaviourRoutineTests : IDisposable
     }
 
     [Fact]
-    public void Routines_end_with_their_behaviour_and_stop_when_asked()
+    public void RoutinesEndWithTheirBehaviourAndStopWhenAsked()
     {
         var first = Runner("first");
         var second = Runner("second");
@@ -109,7 +109,7 @@ public sealed class BehaviourRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_deactivated_object_ends_its_routines_and_an_inactive_one_cannot_start_any()
+    public void ADeactivatedObjectEndsItsRoutinesAndAnInactiveOneCannotStartAny()
     {
         var runner = Runner("runner");
         var routine = runner.StartRoutine(Forever("loop"));
@@ -126,7 +126,7 @@ public sealed class BehaviourRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_on_a_kept_object_runs_on_across_a_scene_load()
+    public void ARoutineOnAKeptObjectRunsOnAcrossASceneLoad()
     {
         Scenes.Register("A", "Scenes/A", _ => { });
         Scenes.Register("B", "Scenes/B", _ => { });
@@ -148,7 +148,7 @@ public sealed class BehaviourRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_throwing_step_is_logged_and_ends_only_its_own_routine()
+    public void AThrowingStepIsLoggedAndEndsOnlyItsOwnRoutine()
     {
         var runner = Runner("runner");
         IEnumerator Broken()

@@ -10,7 +10,7 @@ public sealed class RoutineAllocationTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Stepping_routines_allocates_nothing_once_warm()
+    public void SteppingRoutinesAllocatesNothingOnceWarm()
     {
         var runner = new SceneObject("runner").AddBehaviour<Holder>();
         for (var i = 0; i < 20; i++)
