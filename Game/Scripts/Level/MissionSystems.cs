@@ -22,12 +22,17 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<PlaneSpawnSystem>().SpawnPlane(false);
         sm.Get<MergeAndLevelStartSystem>().Equip();
         sm.Get<UIShowHideSystem>().OnStart();
+        sm.Get<IndicatorSystem>().OnStart();
+        sm.Get<HealthBarSystem>().OnStart();
         sm.Get<PlayerMovementSystem>().OnStart();
         sm.Get<HitDamageSystem>().OnStart();
         sm.Get<HitEffectSystem>().OnStart();
         sm.Get<PauseUISystem>().OnStart();
         sm.Get<InGameUISystem>().OnStart();
         sm.Get<PlaneCollisionSystem>().SetupPlayerCollisionEvent();
+        sm.Get<EnemyPlaneAISystem>().Patrol();
+        sm.Get<EnemyPlanePatrolSystem>().OnStart();
+        sm.Get<ZeppelinMovementSystem>().UpdateZeppelinPosition();
     }
 
     public void SecondStartUp()
@@ -56,6 +61,7 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
     {
         sm.Get<LevelFailedUISystem>().OnUpdate();
         sm.Get<HitEffectSystem>().OnUpdate();
+        sm.Get<EnemyPlaneAISystem>().OnUpdate();
         sm.Get<PlayerMovementSystem>().LevelFailedMovement();
     }
 
@@ -64,20 +70,30 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<JoystickSystem>().OnUpdate();
         sm.Get<MiniMapSystem>().OnUpdate();
         sm.Get<PlayerMovementSystem>().OnUpdate();
+        sm.Get<EnemyPlaneAISystem>().OnUpdate();
+        sm.Get<EnemyPlanePatrolSystem>().OnUpdate();
+        sm.Get<EnemyPlaneFlightSystem>().OnUpdate();
+        sm.Get<ZeppelinMovementSystem>().UpdateZeppelinPosition();
         sm.Get<PredictionHelperSystem>().UpdatePlayerAndEnemyVelocities();
         var health = sm.Get<HealthSystem>();
         health.RemoveDamageTakenComponents();
         sm.Get<PlayerShootingSystem>().OnUpdate();
+        sm.Get<EnemyPlaneChaseAndShootSystem>().OnUpdate();
+        sm.Get<AntiAircraftShootingSystem>().OnUpdate();
         sm.Get<BulletSystem>().OnUpdate();
         sm.Get<RocketSystem>().OnUpdate();
         sm.Get<HitDamageSystem>().OnUpdate();
         sm.Get<HitEffectSystem>().OnUpdate();
         sm.Get<PlaneCollisionSystem>().HandleCollisionEvents();
         health.ProcessDamages();
-
-        // Until the death effects are written, a killed target simply goes; the player's plane stays with its mark.
-        sm.world.Q().Include<KilledComp>().Exclude<PlayerComp>().DestroyAll();
+        sm.Get<ZeppelinDeathSystem>().OnUpdate();
+        sm.Get<PlaneDeathSystem>().HandleKilledPlanes();
+        sm.Get<GroundTargetDeathSystem>().OnUpdate();
+        sm.Get<AntiAircraftDeathSystem>().OnUpdate();
+        sm.Get<DeathAndExplosionSystem>().OnUpdate();
         sm.Get<PivotCameraSystem>().OnUpdate();
+        sm.Get<IndicatorSystem>().OnUpdate();
+        sm.Get<HealthBarSystem>().OnUpdate();
         sm.Get<LevelEndDetectionSystem>().OnUpdate();
         sm.Get<LevelTimerSystem>().OnUpdate();
     }
@@ -101,9 +117,7 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
 
     public void EndedCamera() => sm.Get<PivotCameraSystem>().OnUpdate();
 
-    public void GameFixedUpdate()
-    {
-    }
+    public void GameFixedUpdate() => sm.Get<ZeppelinDeathSystem>().OnFixedUpdate();
 
     public void Late()
     {

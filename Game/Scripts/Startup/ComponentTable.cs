@@ -19,22 +19,36 @@ public static class ComponentTable
     public static void Register()
     {
         // The game's own types.
+        TypeManager.Register<AntiAirCraftComp>();
         TypeManager.Register<ArmorTextUIComp>();
+        TypeManager.Register<AttackingPlayerComp>();
         TypeManager.Register<BeforeLevelEndComp>();
         TypeManager.Register<BounceComp>();
         TypeManager.Register<BulletComp>();
         TypeManager.Register<CanvasGroupShowHideComp>();
         TypeManager.Register<CanvasGroupShowHideTimerComp>();
+        TypeManager.Register<ChaseAndShootComp>();
         TypeManager.Register<CooldownUIComp>();
         TypeManager.Register<CooldownUIContainerComp>();
+        TypeManager.Register<CustomIndicatorComp>();
+        TypeManager.Register<DestroyWithAnimationComp>();
+        TypeManager.Register<DestroyWithExplosionComp>();
         TypeManager.Register<DynamicScaleToPlayerComp>();
+        TypeManager.Register<EnemyPlaneAIComp>();
+        TypeManager.Register<EnemyPlaneFlyComp>();
+        TypeManager.Register<EnemyPlanePatrolComp>();
         TypeManager.Register<EnemyPlaneShooterComp>();
         TypeManager.Register<EngineComp>();
+        TypeManager.Register<GroundTargetComp>();
         TypeManager.Register<HasCooldownUIComp>();
+        TypeManager.Register<HasCustomIndicatorComp>();
         TypeManager.Register<HasMinimapIndicatorComp>();
+        TypeManager.Register<HasTargetIndicatorComp>();
+        TypeManager.Register<HealthBarNameComp>();
         TypeManager.Register<HealthComp>();
         TypeManager.Register<HitEffectComp>();
         TypeManager.Register<HitEffectUIComp>();
+        TypeManager.Register<IndicatorUIComp>();
         TypeManager.Register<KilledComp>();
         TypeManager.Register<LevelCompletePopupComp>();
         TypeManager.Register<LevelFailedPopupComp>();
@@ -48,15 +62,17 @@ public static class ComponentTable
         TypeManager.Register<MergeItemComp>();
         TypeManager.Register<MergeTextComp>();
         TypeManager.Register<MergeUIComp>();
+        TypeManager.Register<MinimapCameraComp>();
         TypeManager.Register<MiniMapIndicatorComp>();
         TypeManager.Register<MiniMapUIContainerComp>();
-        TypeManager.Register<MinimapCameraComp>();
         TypeManager.Register<NewPlanePopupComp>();
         TypeManager.Register<ObjectiveUIComp>();
         TypeManager.Register<ObjectiveUIContainerComp>();
         TypeManager.Register<PauseButtonComp>();
         TypeManager.Register<PivotCameraComp>();
         TypeManager.Register<PlaneCollisionComp>();
+        TypeManager.Register<PlaneDeathComp>();
+        TypeManager.Register<PlanePatrolPointsComp>();
         TypeManager.Register<PlaneShop.PlaneShopPopupComp>();
         TypeManager.Register<PlaneSpawnPositionComp>();
         TypeManager.Register<PlaneTakeOffAnimationComp>();
@@ -67,6 +83,7 @@ public static class ComponentTable
         TypeManager.Register<PlayerOwnsComp>();
         TypeManager.Register<PlayerShootingComp>();
         TypeManager.Register<PlayerShootingUIComp>();
+        TypeManager.Register<PlayerWreckedComp>();
         TypeManager.Register<PredictionHelperStateComp>();
         TypeManager.Register<RocketComp>();
         TypeManager.Register<SellAreaComp>();
@@ -77,12 +94,18 @@ public static class ComponentTable
         TypeManager.Register<SmoothTargetDestroyedUIAlphaComp>();
         TypeManager.Register<SpeedBoosterButtonComp>();
         TypeManager.Register<SpeedTextUIComp>();
+        TypeManager.Register<StagedExplosionComp>();
         TypeManager.Register<Map.StateComp>();
         TypeManager.Register<TakeDamageComp>();
         TypeManager.Register<TargetComp>();
         TypeManager.Register<TargetDestroyedUIComp>();
+        TypeManager.Register<TargetHealthBarUIComp>();
+        TypeManager.Register<TargetIndicatorComp>();
         TypeManager.Register<WeaponComp>();
         TypeManager.Register<WeaponContainerComp>();
+        TypeManager.Register<ZeppelinDeathComp>();
+        TypeManager.Register<ZeppelinFallComp>();
+        TypeManager.Register<ZeppelinMovementComp>();
         TypeManager.Register<RigidbodyComp>();
         TypeManager.Register<ParticleComp>();
 
