@@ -3,8 +3,8 @@ using Korin.SceneManager;
 namespace Game.Content;
 
 /// <summary>
-/// The game's missions and the two level lists. For now every mission is a ground strike on stationary
-/// targets; fighters, zeppelins, convoys and ring courses join as they are built.
+/// The game's missions and the two level lists: ground strikes on stationary targets, dogfights, zeppelin
+/// hunts and flak suppression; convoys and ring courses join as they are built.
 /// </summary>
 internal static class Levels
 {
@@ -74,11 +74,76 @@ internal static class Levels
         ])
     { HeightScale = 75f };
 
-    /// <summary>Every mission with a scene, whichever list it is in.</summary>
-    public static readonly LevelDefinition[] All = [BorderOutpost, ListeningPost, ValleyDepot, RadarRidge, Blitz, Stronghold];
+    /// <summary>Three fighters on patrol ahead: a first dogfight, each of them soon noticing the player.</summary>
+    public static readonly LevelDefinition FirstDogfight = new(
+        "Level07",
+        TerrainSeed: 71,
+        [new LevelObjective(TargetType.Plane, 3)],
+        [
+            new(TargetType.Plane, -30f, 150f, 160f, 55f),
+            new(TargetType.Plane, 35f, 200f, 200f, 62f),
+            new(TargetType.Plane, 0f, 260f, 180f, 58f),
+        ]);
 
-    /// <summary>The normal campaign. Slot 0 holds no level; past the last one, levels 5 and 6 take turns.</summary>
-    public static SceneListScriptable DefaultList() => ListOf(BorderOutpost, ListeningPost, ValleyDepot, RadarRidge, Blitz, Stronghold);
+    /// <summary>Two zeppelins circling over the valley.</summary>
+    public static readonly LevelDefinition AirshipHunt = new(
+        "Level08",
+        TerrainSeed: 83,
+        [new LevelObjective(TargetType.Zeppelin, 2)],
+        [
+            new(TargetType.Zeppelin, -40f, 170f, 0f, 70f),
+            new(TargetType.Zeppelin, 60f, 250f, 180f, 85f),
+        ]);
+
+    /// <summary>Two flak guns guard the pass, and two fighters patrol above them.</summary>
+    public static readonly LevelDefinition FlakNest = new(
+        "Level09",
+        TerrainSeed: 97,
+        [new LevelObjective(TargetType.AntiAircraft, 2)],
+        [
+            new(TargetType.AntiAircraft, -14f, 90f, 180f),
+            new(TargetType.AntiAircraft, 18f, 120f, 180f),
+            new(TargetType.Plane, -60f, 230f, 180f, 60f),
+            new(TargetType.Plane, 60f, 260f, 180f, 66f),
+        ]);
+
+    /// <summary>A camp and the warship moored beside it, against the clock.</summary>
+    public static readonly LevelDefinition HarbourRaid = new(
+        "Level10",
+        TerrainSeed: 109,
+        [new LevelObjective(TargetType.MilitaryCamp, 1), new LevelObjective(TargetType.Warship, 1)],
+        [
+            new(TargetType.MilitaryCamp, -12f, 60f, 15f),
+            new(TargetType.Warship, 16f, 100f, 70f),
+        ])
+    { TimeLimit = 90f, IsSkippable = true, HeightScale = 45f };
+
+    /// <summary>Four fighters guard a radar dish.</summary>
+    public static readonly LevelDefinition GuardedRadar = new(
+        "Level11",
+        TerrainSeed: 127,
+        [new LevelObjective(TargetType.Plane, 4), new LevelObjective(TargetType.SatelliteDish, 1)],
+        [
+            new(TargetType.SatelliteDish, 0f, 110f, 180f),
+            new(TargetType.Plane, -50f, 170f, 180f, 55f),
+            new(TargetType.Plane, 50f, 190f, 180f, 60f),
+            new(TargetType.Plane, -20f, 250f, 180f, 65f),
+            new(TargetType.Plane, 30f, 280f, 180f, 58f),
+        ])
+    { HeightScale = 70f };
+
+    /// <summary>Every mission with a scene, whichever list it is in.</summary>
+    public static readonly LevelDefinition[] All =
+    [
+        BorderOutpost, ListeningPost, ValleyDepot, RadarRidge, Blitz, Stronghold, FirstDogfight, AirshipHunt, FlakNest, HarbourRaid, GuardedRadar,
+    ];
+
+    /// <summary>
+    /// The normal campaign: a gentle strike on camps first, then each kind of enemy in turn. Slot 0 holds no level;
+    /// past the last one, levels 5 to 11 take turns.
+    /// </summary>
+    public static SceneListScriptable DefaultList() =>
+        ListOf(BorderOutpost, FirstDogfight, ListeningPost, AirshipHunt, ValleyDepot, FlakNest, HarbourRaid, RadarRidge, GuardedRadar, Blitz, Stronghold);
 
     /// <summary>The campaign for players the remote configuration keeps to plain strikes: no time limits.</summary>
     public static SceneListScriptable OnlySimpleCombatList() => ListOf(BorderOutpost, ValleyDepot, ListeningPost, Stronghold, RadarRidge);

@@ -24,11 +24,30 @@ internal static class MissionScene
     public static void Build(LevelDefinition level)
     {
         var field = BuildTerrain(level);
+        SetUpCollisions();
         var marker = MissionHud.TargetMarker();
+        var enemies = EnemyContent.Of(EngineHost.Current);
+        var hasFighters = false;
         foreach (var placement in level.Targets)
         {
-            var target = GroundTargets.Place(placement, field.GetHeight(placement.X, placement.Z));
+            var ground = field.GetHeight(placement.X, placement.Z);
+            SceneObject target;
+            if (EnemyContent.IsEnemy(placement.Type))
+            {
+                target = enemies.Place(placement, ground);
+                hasFighters |= placement.Type == TargetType.Plane;
+            }
+            else
+            {
+                target = GroundTargets.Place(placement, ground);
+            }
+
             MissionHud.MarkOnMiniMap(target, marker);
+        }
+
+        if (hasFighters)
+        {
+            EnemyContent.PatrolPoints(field, new Vector2(0f, 170f), 150f, 60f);
         }
 
         ScatterDecor(level, field);
@@ -45,12 +64,23 @@ internal static class MissionScene
             levelObjectives = [.. level.Objectives],
         };
         var templates = controllerObject.AddBehaviour<TemplateReferences>();
+        templates.flyingTargetIndicatorEntity = TargetInterface.Build();
         MissionRig.Build(level, field, controllerObject);
         templates.levelCompletePopup = MissionPopups.LevelComplete(MissionPopups.NewPlane());
         templates.levelFailedPopup = MissionPopups.LevelFailed(skippable: false);
         templates.levelFailedPopupTimesUpSkippable = MissionPopups.LevelFailed(skippable: true);
         MissionHud.Build();
         controllerObject.AddBehaviour<LevelController>().templateReferences = templates;
+    }
+
+    // Wrecks land on the ground and on nothing else: not on the player, the enemies or each other.
+    private static void SetUpCollisions()
+    {
+        var matrix = Physics.World.CollisionMatrix;
+        matrix.Reset();
+        matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Player);
+        matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Enemy);
+        matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Killed);
     }
 
     private static HeightField BuildTerrain(LevelDefinition level)
@@ -103,7 +133,8 @@ internal static class MissionScene
     {
         foreach (var target in level.Targets)
         {
-            if (Vector2.DistanceSquared(new Vector2(x, z), new Vector2(target.X, target.Z)) < 12f * 12f)
+            var clearance = target.Type == TargetType.Warship ? 20f : 12f;
+            if (Vector2.DistanceSquared(new Vector2(x, z), new Vector2(target.X, target.Z)) < clearance * clearance)
             {
                 return true;
             }

@@ -107,6 +107,17 @@ public static class PlaneTemplates
         root.AddBehaviour<PlaneCollisionSerialized>().component = new PlaneCollisionComp { rigidbody = rigidbody, collisionDamagePercentage = 0.1f };
         root.AddBehaviour<PredictionHelperStateSerialized>();
         root.AddBehaviour<PlaneTakeOffAnimationSerialized>().component = new PlaneTakeOffAnimationComp { animator = animator };
+
+        // Shot down, the whole plane falls burning; it has no separate wreck part.
+        var effects = EnemyEffects.Of(EngineHost.Current);
+        root.AddBehaviour<PlaneDeathSerialized>().component = new PlaneDeathComp
+        {
+            deathExplosionParticleEntity = effects.DeathExplosion,
+            groundHitExplosionParticleEntity = effects.GroundExplosion,
+            fallSmokeParticleEntity = effects.Smoke,
+            explosionParticleSpawnPos = root.Transform,
+            fallSmokeParticleSpawnParent = model.Transform,
+        };
         return template;
     }
 

@@ -84,6 +84,51 @@ public sealed class LevelContentTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(LevelsOfBothLists))]
+    public void EveryTargetIsMarkedNamedAndAuthoredToBeFought(string listName, int slot)
+    {
+        var list = listName == "default" ? Levels.DefaultList() : Levels.OnlySimpleCombatList();
+        var path = list.scenes[slot].scenePath;
+        game.Host.LoadScene(path);
+        var controller = Scenes.FindBehaviour<LevelController>()!;
+        var world = controller.world!;
+        game.Frames(1);
+
+        var targets = 0;
+        world.Q().Include<TargetComp>().For((Entity e) =>
+        {
+            targets++;
+            Assert.True(e.HasComponent<HealthComp>() && e.HasComponent<HealthBarNameComp>() && e.HasComponent<HasTargetIndicatorComp>(), $"{path}: a target without health, name or indicator");
+            Assert.False(string.IsNullOrEmpty(e.GetComponent<HealthBarNameComp>().name));
+            Assert.False(e.HasComponent<PlaneCollisionComp>(), $"{path}: an enemy bounces off what it hits and never stops");
+        });
+        Assert.Equal(targets, world.Q().Include<TargetIndicatorComp>().NumberOfEntities());
+
+        var fighters = world.Q().Include<EnemyPlaneAIComp>().NumberOfEntities();
+        if (fighters > 0)
+        {
+            Assert.True(controller.sm!.Get<EnemyPlanePatrolSystem>().patrolPoints.Length >= 2, $"{path}: fighters need two patrol points");
+        }
+
+        world.Q().For((ref EnemyPlaneShooterComp gun) =>
+        {
+            Assert.True(HasLifetime(gun.bulletEntityTemplate), $"{path}: a fighter's bullets never end");
+            Assert.True(gun.damage >= gun.shootingPositions.Length, $"{path}: a muzzle's share of a shot is no damage");
+        });
+        world.Q().For((ref ZeppelinMovementComp z) => Assert.True(z.radius > 0f, $"{path}: a zeppelin circles nothing"));
+        world.Q().For((ref AntiAirCraftComp gun) =>
+        {
+            Assert.True(HasLifetime(gun.bulletEntityTemplate), $"{path}: a gun's shells never end");
+            Assert.Equal(1 << Layers.Player, gun.targetMask);
+            Assert.True(gun.aimType != AntiAirCraftAimType.Predictive || gun.bulletSpawnPositions.Length >= 2, $"{path}: a predictive gun spreads over two muzzles or more");
+            Assert.Equal(gun.maxAmmo, gun.ammo);
+        });
+    }
+
+    private static bool HasLifetime(Template? template) =>
+        template?.Root.GetBehaviour<Korin.Misc.DestroyLaterSerialized>() is { component.lifeTime: > 0f };
+
     private static List<T> AllOf<T>()
         where T : class
     {

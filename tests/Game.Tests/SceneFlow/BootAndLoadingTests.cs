@@ -37,11 +37,12 @@ public sealed class BootAndLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("default", 2, "Level02")]
+    [InlineData("default", 2, "Level07")]
     [InlineData("only_simple_combat", 2, "Level03")]
-    [InlineData("something else", 2, "Level02")]
-    [InlineData("default", 7, "Level06")]
-    [InlineData("default", 8, "Level05")]
+    [InlineData("something else", 2, "Level07")]
+    [InlineData("default", 11, "Level06")]
+    [InlineData("default", 12, "Level05")]
+    [InlineData("default", 13, "Level06")]
     public void TheRemoteListChoiceAndTheRepeatPickTheScene(string list, int levelNo, string scene)
     {
         game.Services.Remote = new RemoteValues { customLevelList = list };

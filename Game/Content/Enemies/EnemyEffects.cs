@@ -1,0 +1,114 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Korin.EcsBridge;
+using Korin.Misc;
+
+namespace Game.Content;
+
+/// <summary>The effects of enemies being hit and destroyed, their bullets and the sounds of their guns; made once per host.</summary>
+public sealed class EnemyEffects
+{
+    private EnemyEffects()
+    {
+        var explosion = GameSounds.CreateExplosion();
+        DeathExplosion = Burst("effect_plane_explosion", new(46, Color.FromBytes(255, 186, 72), Color.FromBytes(60, 52, 50).WithAlpha(0f), 14f, 2.2f, 1.1f, new Vector3(0f, 2f, 0f)), explosion, 0.75f);
+        GroundExplosion = Burst("effect_wreck_ground_explosion", new(60, Color.FromBytes(255, 150, 50), Color.FromBytes(80, 70, 60).WithAlpha(0f), 16f, 2.8f, 1.4f, new Vector3(0f, 4f, 0f)), explosion, 0.8f);
+        StageExplosion = Burst("effect_stage_explosion", new(24, Color.FromBytes(255, 200, 90), Color.FromBytes(90, 80, 70).WithAlpha(0f), 8f, 1.4f, 0.8f, new Vector3(0f, 3f, 0f)), explosion, 0.45f);
+        UnitExplosion = Burst("effect_unit_explosion", new(40, Color.FromBytes(255, 164, 60), Color.FromBytes(70, 64, 58).WithAlpha(0f), 11f, 2.4f, 1.2f, new Vector3(0f, 5f, 0f)), explosion, 0.6f);
+        BigExplosion = Burst("effect_big_explosion", new(90, Color.FromBytes(255, 176, 64), Color.FromBytes(64, 58, 54).WithAlpha(0f), 20f, 4f, 1.8f, new Vector3(0f, 4f, 0f)), explosion, 0.8f);
+        Smoke = SmokeTemplate();
+        EnemyGunSound = Sound("sound_enemy_gun", GameSounds.CreateMachineGunShot(), 0.22f, 0.3f);
+        FlakSound = Sound("sound_flak", GameSounds.CreateAutocannonShot(), 0.3f, 0.4f);
+        EnemyBullet = Bullet("bullet_enemy_fighter", Color.FromBytes(255, 120, 60), 0.25f, 3f);
+        FlakShell = Bullet("bullet_flak", Color.FromBytes(255, 90, 40), 0.45f, 4f);
+    }
+
+    public Template DeathExplosion { get; }
+
+    public Template GroundExplosion { get; }
+
+    /// <summary>Pooled: one per health stage lost.</summary>
+    public Template StageExplosion { get; }
+
+    public Template UnitExplosion { get; }
+
+    /// <summary>A zeppelin bursting, pooled.</summary>
+    public Template BigExplosion { get; }
+
+    public Template Smoke { get; }
+
+    public Template EnemyGunSound { get; }
+
+    public Template FlakSound { get; }
+
+    public Template EnemyBullet { get; }
+
+    public Template FlakShell { get; }
+
+    public static EnemyEffects Of(EngineHost host) => HostFeature.Get(host, static _ => new EnemyEffects());
+
+    private static Template Burst(string name, BurstLook look, AudioClip clip, float volume)
+    {
+        var template = new Template(name);
+        var root = template.Root;
+        root.AddBehaviour<SceneObjectEntity>();
+        root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = look.Lifetime + 0.3f };
+        root.AddBehaviour<ParticleEffect>().Capacity = look.Count + 8;
+        var burst = root.AddBehaviour<BurstOnEnable>();
+        burst.count = look.Count;
+        burst.startColor = look.Start;
+        burst.endColor = look.End;
+        burst.speed = look.Speed;
+        burst.size = look.Size;
+        burst.lifetime = look.Lifetime;
+        burst.gravity = look.Gravity;
+        var source = root.AddBehaviour<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        root.AddBehaviour<SoundOnEnable>();
+        return template;
+    }
+
+    private static Template SmokeTemplate()
+    {
+        var template = new Template("effect_wreck_smoke");
+        template.Root.AddBehaviour<ParticleEffect>().Capacity = 96;
+        template.Root.AddBehaviour<SmokeTrail>();
+        return template;
+    }
+
+    private static Template Sound(string name, AudioClip clip, float volume, float seconds)
+    {
+        var template = new Template(name);
+        var root = template.Root;
+        root.AddBehaviour<SceneObjectEntity>();
+        root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = seconds };
+        var source = root.AddBehaviour<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        root.AddBehaviour<SoundOnEnable>();
+        return template;
+    }
+
+    private static Template Bullet(string name, Color color, float width, float lifetime)
+    {
+        var template = new Template(name);
+        var root = template.Root;
+        root.AddBehaviour<SceneObjectEntity>();
+        root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = lifetime };
+        var trail = root.AddBehaviour<TrailRenderer>();
+        trail.Time = 0.12f;
+        trail.Width = width;
+        trail.StartColor = color;
+        trail.EndColor = color.WithAlpha(0f);
+        root.AddBehaviour<BulletSerialized>().component = new BulletComp
+        {
+            trailRenderer = trail,
+            objectHitEffectEntityTemplate = EffectTemplates.ObjectHit(),
+            groundHitEffectEntityTemplate = EffectTemplates.GroundHit(),
+        };
+        return template;
+    }
+
+    private readonly record struct BurstLook(int Count, Color Start, Color End, float Speed, float Size, float Lifetime, Vector3 Gravity);
+}
