@@ -68,9 +68,9 @@ public static class EnemyTemplates
         };
         root.AddBehaviour<EnemyPlaneFlyCompSerialized>().component = new EnemyPlaneFlyComp
         {
-            speed = 27f,
+            speed = 24f,
             speedMultiplier = 1f,
-            rotationSpeed = 50f,
+            rotationSpeed = 100f,
             obstacleMask = 1 << Layers.Default,
         };
         root.AddBehaviour<EnemyPlaneShooterSerialized>().component = new EnemyPlaneShooterComp
@@ -80,13 +80,13 @@ public static class EnemyTemplates
             shootingPositions = muzzles,
             targetMask = 1 << Layers.Player,
             bulletSpeed = 150f,
-            damage = 16,
+            damage = 40,
             shootingTimer = new Timer(0.22f),
-            shootingAngle = 10f,
-            shootingRange = 250f,
+            shootingAngle = 20f,
+            shootingRange = 300f,
         };
         root.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = TargetType.Plane, money = 25 };
-        root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = 60 };
+        root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = 80 };
         root.AddBehaviour<PredictionHelperStateSerialized>();
         root.AddBehaviour<PlaneDeathSerialized>().component = new PlaneDeathComp
         {
@@ -166,20 +166,20 @@ public static class EnemyTemplates
 
         root.AddBehaviour<AntiAirCraftSerialized>().component = new AntiAirCraftComp
         {
-            range = 210f,
+            range = 230f,
             rotationAroundYTransform = turret.Transform,
             rotationAroundXTransform = barrels.Transform,
             bulletSpawnPositions = muzzles,
             bulletEntityTemplate = effects.FlakShell,
             bulletSoundEntityTemplate = effects.FlakSound,
             aimType = AntiAirCraftAimType.Predictive,
-            damage = 24,
+            damage = 20,
             bulletSpeed = 140f,
             targetMask = 1 << Layers.Player,
             shootingTimer = new Timer(0.3f),
             reloadTimer = new Timer(2.5f),
             maxAmmo = 6,
-            rotationSpeed = 90f,
+            rotationSpeed = 100f,
             rotationAroundY = 90f,
             deathParticleSpawnPos = root.Transform,
             deathExplosionEntityTemplate = effects.UnitExplosion,

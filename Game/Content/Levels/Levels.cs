@@ -101,10 +101,10 @@ internal static class Levels
         TerrainSeed: 97,
         [new LevelObjective(TargetType.AntiAircraft, 2)],
         [
-            new(TargetType.AntiAircraft, -14f, 90f, 180f),
-            new(TargetType.AntiAircraft, 18f, 120f, 180f),
-            new(TargetType.Plane, -60f, 230f, 180f, 60f),
-            new(TargetType.Plane, 60f, 260f, 180f, 66f),
+            new(TargetType.Plane, -20f, 230f, 180f, 45f),
+            new(TargetType.AntiAircraft, -14f, 60f, 180f),
+            new(TargetType.AntiAircraft, 18f, 110f, 180f),
+            new(TargetType.Plane, 60f, 260f, 180f, 50f),
         ]);
 
     /// <summary>A camp and the warship moored beside it, against the clock.</summary>
