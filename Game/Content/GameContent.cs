@@ -15,6 +15,9 @@ public static class GameContent
     /// <summary>The scene path of every mission, in the order the missions are authored.</summary>
     public static IReadOnlyList<string> MissionScenePaths { get; } = [.. Levels.All.Select(l => l.ScenePath)];
 
+    /// <summary>Builds the named mission into the scene being made, for previews that stage a moment of it.</summary>
+    public static void BuildMission(string levelName) => MissionScene.Build(Levels.All.Single(l => l.Name == levelName));
+
     public static void Register()
     {
         Scenes.Register(BootScene.Name, BootScene.Path, BootScene.Build);

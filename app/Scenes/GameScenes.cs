@@ -8,7 +8,11 @@ namespace EmberWings.App;
 internal static class GameScenes
 {
     /// <summary>The game's own scenes, the boot scene first, then the engine's test scene and the previews.</summary>
-    public static readonly string[] Names = [.. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map, MissionResultPreview.CompleteName, MissionResultPreview.FailedName];
+    public static readonly string[] Names =
+    [
+        .. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map,
+        MissionResultPreview.CompleteName, MissionResultPreview.FailedName, EnemyPreview.DogfightName, EnemyPreview.ZeppelinName, EnemyPreview.FlakName,
+    ];
 
     public static string First => GameContent.FirstScene;
 
@@ -22,5 +26,6 @@ internal static class GameScenes
         HangarPreviews.Register();
         Scenes.Register(MissionResultPreview.CompleteName, "Scenes/" + MissionResultPreview.CompleteName, MissionResultPreview.BuildComplete);
         Scenes.Register(MissionResultPreview.FailedName, "Scenes/" + MissionResultPreview.FailedName, MissionResultPreview.BuildFailed);
+        EnemyPreview.Register();
     }
 }

@@ -18,9 +18,10 @@ public sealed class EnemyEffects
         BigExplosion = Burst("effect_big_explosion", new(90, Color.FromBytes(255, 176, 64), Color.FromBytes(64, 58, 54).WithAlpha(0f), 20f, 4f, 1.8f, new Vector3(0f, 4f, 0f)), explosion, 0.8f);
         Smoke = SmokeTemplate();
         EnemyGunSound = Sound("sound_enemy_gun", GameSounds.CreateMachineGunShot(), 0.22f, 0.3f);
-        FlakSound = Sound("sound_flak", GameSounds.CreateAutocannonShot(), 0.3f, 0.4f);
-        EnemyBullet = Bullet("bullet_enemy_fighter", Color.FromBytes(255, 120, 60), 0.25f, 3f);
-        FlakShell = Bullet("bullet_flak", Color.FromBytes(255, 90, 40), 0.45f, 4f);
+        // A flash and a puff at the gun with every shot, so a firing gun is seen as well as heard.
+        FlakSound = Burst("effect_flak_fire", new(16, Color.FromBytes(255, 214, 120), Color.FromBytes(110, 104, 98).WithAlpha(0f), 5f, 1.1f, 0.45f, new Vector3(0f, 3f, 0f)), GameSounds.CreateAutocannonShot(), 0.3f);
+        EnemyBullet = Bullet("bullet_enemy_fighter", Color.FromBytes(255, 120, 60), 0.14f, 3f);
+        FlakShell = Bullet("bullet_flak", Color.FromBytes(255, 110, 40), 0.7f, 4f);
     }
 
     public Template DeathExplosion { get; }

@@ -13,7 +13,7 @@ public static class EnemyTemplates
 {
     public const float FighterScale = 2f;
     public const float ZeppelinScale = 6f;
-    public const float GunScale = 3f;
+    public const float GunScale = 4f;
 
     public static readonly Color EnemyGreen = Color.FromBytes(70, 84, 70);
     public static readonly Color EnemyNavy = Color.FromBytes(46, 56, 82);
@@ -128,7 +128,7 @@ public static class EnemyTemplates
             dissolveMeshRenderer = hull.GetBehaviour<MeshRenderer>(),
         };
         root.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = TargetType.Zeppelin, money = 60 };
-        root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = 360 };
+        root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = 900 };
         root.AddBehaviour<PredictionHelperStateSerialized>();
         Marks(root, "Airship", new Vector3(0f, 0.9f * ZeppelinScale, 0f));
         return template;
@@ -161,8 +161,8 @@ public static class EnemyTemplates
         }
 
         var box = root.AddBehaviour<BoxColliderBehaviour>();
-        box.Center = new Vector3(0f, 1.2f, 0f);
-        box.HalfExtents = new Vector3(2.2f, 1.4f, 2.2f);
+        box.Center = new Vector3(0f, 1.6f, 0f);
+        box.HalfExtents = new Vector3(2.9f, 1.8f, 2.9f);
 
         root.AddBehaviour<AntiAirCraftSerialized>().component = new AntiAirCraftComp
         {

@@ -56,24 +56,27 @@ public static class TargetInterface
         var template = new Template("Target Indicator");
         var root = template.Root;
         var rect = root.AddBehaviour<RectTransform>();
-        rect.SizeDelta = new Vector2(56f);
+        rect.SizeDelta = new Vector2(60f, 92f);
 
-        // The chevrons point down: at the target while it is in view, toward it from the border when it is not.
+        // The pivot is the chevron's tip: it turns about the tip, so on the border the tip touches the edge and the
+        // rest stays on screen, and in view the tip rests on the marked point with the sign above it.
+        rect.Pivot = new Vector2(0.5f, 0f);
         var chevron = new[] { new Vector2(0f, 1f), new Vector2(0.5f, 0.62f), new Vector2(1f, 1f), new Vector2(0.5f, 0f) };
-        var ordinary = UiLayout.Anchor(RectTransform.Create("Enemy Sign", rect), new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(34f, 30f));
+        var ordinary = UiLayout.Anchor(RectTransform.Create("Enemy Sign", rect), new Vector2(0.5f, 0f), new Vector2(0f, 15f), new Vector2(34f, 30f));
         Picture(ordinary, Sprite.Polygon("Enemy Chevron", chevron), danger.WithAlpha(0.92f));
-        var goal = UiLayout.Anchor(RectTransform.Create("Objective Sign", rect), new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(40f, 36f));
+        var goal = UiLayout.Anchor(RectTransform.Create("Objective Sign", rect), new Vector2(0.5f, 0f), new Vector2(0f, 17f), new Vector2(38f, 34f));
         Picture(goal, Sprite.Polygon("Objective Chevron", chevron), objective);
 
-        var attack = UiLayout.Anchor(RectTransform.Create("Attack Sign", rect), new Vector2(0.5f, 1f), new Vector2(0f, 8f), new Vector2(26f));
+        var distance = UiLayout.Label(rect, "Distance", "0", 19f, Color.White);
+        distance.Font = FontFace.Bold;
+        var distanceRect = UiLayout.Anchor(distance.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(90f, 24f));
+        // Over the number, so it stays upright with it while the arrow turns.
+        var attack = UiLayout.Anchor(RectTransform.Create("Attack Sign", distanceRect), new Vector2(0.5f, 1f), new Vector2(0f, 14f), new Vector2(26f));
         Picture(attack, Sprite.Circle("Attack Sign"), danger);
         var mark = UiLayout.Label(attack, "Mark", "!", 22f, Color.White);
         mark.Font = FontFace.Bold;
         UiLayout.Stretch(mark.SceneObject.GetBehaviour<RectTransform>()!);
 
-        var distance = UiLayout.Label(rect, "Distance", "0", 19f, Color.White);
-        distance.Font = FontFace.Bold;
-        var distanceRect = UiLayout.Anchor(distance.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(90f, 24f));
         var bar = UiLayout.Anchor(RectTransform.Create("Health", distanceRect), new Vector2(0.5f, 0f), new Vector2(0f, -5f), new Vector2(40f, 6f));
         Picture(bar, Sprite.RoundedPanel("Health Track", 2f), Color.Black.WithAlpha(0.6f));
         var healthFill = Picture(UiLayout.Stretch(RectTransform.Create("Fill", bar)), Sprite.RoundedPanel("Health Fill", 2f), danger);

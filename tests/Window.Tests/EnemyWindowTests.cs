@@ -1,0 +1,61 @@
+namespace Window.Tests;
+
+/// <summary>
+/// The enemy missions in a window at the moments their previews stage: an enemy's indicator on the screen's
+/// border in a dogfight, a zeppelin dissolving under fire, flak coming up from the guns. Each preview ends its
+/// own run at its moment, so the kept frame is that moment.
+/// </summary>
+public sealed class EnemyWindowTests
+{
+    private static readonly (int R, int G, int B) danger = (240, 84, 40);
+    private static readonly (int R, int G, int B) objective = (246, 186, 48);
+
+    [SkippableFact]
+    public void InADogfightTheFightersThatSweptPastAreMarkedOnTheBorder()
+    {
+        var picture = Preview("DogfightPreview", "IndicatorAtBorder");
+
+        // Arrows along the left or right edge of the game's frame, in the objective's gold or the enemy's red-orange.
+        bool Sign((int R, int G, int B) p) => ScenePicture.IsNear(objective, p, 30) || ScenePicture.IsNear(danger, p, 30);
+        var edges = picture.Count(0f, 60f, 70f, 780f, Sign) + picture.Count(470f, 60f, 70f, 780f, Sign);
+        Assert.True(edges > 250, $"indicator arrows on the border: {edges} pixels");
+    }
+
+    [SkippableFact]
+    public void AZeppelinUnderFireDissolvesWithItsNameAndHealthAtTheTop()
+    {
+        var picture = Preview("ZeppelinPreview", "ZeppelinDissolving");
+
+        // The locked target's bar: its name in white on the navy plate and a red-orange fill under half full.
+        var name = picture.Count(150f, 110f, 240f, 30f, ScenePicture.IsWhite);
+        Assert.True(name > 80, $"the target's name on the bar: {name} pixels");
+        var fill = picture.Count(155f, 145f, 230f, 14f, p => ScenePicture.IsNear(danger, p, 30));
+        Assert.InRange(fill, 150, 1400);
+        var marks = picture.Count(0f, 150f, 540f, 450f, p => ScenePicture.IsNear(objective, p, 30));
+        Assert.True(marks > 150, $"the airships' gold objective arrows: {marks} pixels");
+    }
+
+    [SkippableFact]
+    public void FlakGunsFireAtThePlaneAndAreMarkedAsAttacking()
+    {
+        var picture = Preview("FlakPreview", "FlakFiring");
+
+        // Attack signs (red-orange discs) over the guns below the horizon, and the plane itself.
+        var signs = picture.Count(0f, 100f, 540f, 400f, p => ScenePicture.IsNear(danger, p, 30));
+        Assert.True(signs > 400, $"attack signs over the firing guns: {signs} pixels");
+        var plane = picture.Count(170f, 480f, 200f, 160f, ScenePicture.IsPlaneRed);
+        Assert.True(plane > 500, $"the red plane from behind: {plane} pixels");
+    }
+
+    private static ScenePicture Preview(string scene, string moment)
+    {
+        WindowTestEnvironment.RequireDisplay();
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(dir.Path, scene + ".png");
+        using var game = GameProcess.Start(["--scene", scene, "--frames", "100000000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(180));
+        Assert.True(exitCode == 0, $"the preview ended with {exitCode}:\n{game.StandardError}");
+        Assert.Contains($"[Preview] {moment} after", game.StandardError);
+        return new ScenePicture(PngImage.Read(File.ReadAllBytes(screenshot)), (0, 0, 540, 960));
+    }
+}
