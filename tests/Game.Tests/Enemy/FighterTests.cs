@@ -248,6 +248,26 @@ public sealed class FighterTests : IDisposable
     }
 
     [Fact]
+    public void PatrolWritesTheSpeedMultiplierForSeenAndUnseenPlanesButFlightGoesAtSpeedAlone()
+    {
+        EnemyScene.MainCamera(new Vector3(0f, 0f, -50f), Quaternion.Identity);
+        Points(new Vector3(0f, 0f, 400f), new Vector3(0f, 0f, -400f));
+        var seen = Fighter(new Vector3(0f, 0f, 20f), radar: 0f, lookDelay: 0f);
+        var unseen = Fighter(new Vector3(0f, 0f, -200f), radar: 0f, lookDelay: 0f);
+        scene.Systems.Get<EnemyPlaneAISystem>().Patrol();
+        var patrol = scene.Systems.Get<EnemyPlanePatrolSystem>();
+        patrol.OnStart();
+        scene.Step(0.5f);
+        patrol.OnUpdate();
+        Assert.Equal(1f, seen.GetComponent<EnemyPlaneFlyComp>().speedMultiplier);
+        Assert.Equal(0.25f, unseen.GetComponent<EnemyPlaneFlyComp>().speedMultiplier);
+
+        var before = unseen.GetTransform().Position;
+        scene.Systems.Get<EnemyPlaneFlightSystem>().OnUpdate();
+        Assert.Equal(50f * 0.5f, Vector3.Distance(before, unseen.GetTransform().Position), 3);
+    }
+
+    [Fact]
     public void ABlockedPlanePullsItsNoseAwayAndATargetOnThePlaneKeepsItsHeading()
     {
         var wall = new SceneObject("Cliff") { Layer = Layers.Default };
