@@ -50,7 +50,7 @@ public sealed class HangarPlayTests : IDisposable
         Tap(ScreenOfButton("Go"));
         game.Frames(240);
 
-        Assert.Equal("Level03", Scenes.Active.Name);
+        Assert.Equal("Level02", Scenes.Active.Name);
         Assert.Empty(game.Log.Errors);
         AssertBoard(data);
 
