@@ -30,6 +30,8 @@ public sealed class EnemyPlaneAISystem : SystemBase
     /// <summary>Attackers counted in the last decision pass.</summary>
     public int nAttackingPlanes;
 
+    // What a world without authored settings decides by; kept, so such a world allocates nothing per frame either.
+    private readonly LevelSettings defaultSettings = new();
     private readonly Filter.IteratorWithEntity<EnemyPlaneAIComp, TransformComp> decide;
     private readonly Filter.IteratorWithEntity<EnemyPlaneAIComp> patrol;
     private Entity player;
@@ -52,7 +54,7 @@ public sealed class EnemyPlaneAISystem : SystemBase
     public void OnUpdate()
     {
         dt = Time.DeltaTime;
-        var settings = GetInjection<LevelSettings>() ?? new LevelSettings();
+        var settings = GetInjection<LevelSettings>() ?? defaultSettings;
         var state = GetInjection<LevelState>();
 
         player = Q().Include<PlayerFlyConfigurationComp>().Singleton();
