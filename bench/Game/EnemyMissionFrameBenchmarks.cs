@@ -11,6 +11,7 @@ namespace Bench.Game;
 /// One frame of the busiest enemy missions: the flak nest (two guns firing bursts at the player, two fighters on
 /// patrol or attacking) and the guarded radar (four fighters), against an engine frame over an empty scene.
 /// </summary>
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MemoryDiagnoser]
 public class EnemyMissionFrameBenchmarks
 {
