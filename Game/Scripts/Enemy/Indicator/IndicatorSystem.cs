@@ -319,7 +319,7 @@ public sealed class IndicatorSystem : SystemBase
 
         if (distanceText is not null)
         {
-            distanceText.Text = DistanceTexts.Of(d);
+            distanceText.Text = NumberTexts.Of(d);
 
             // The arrow turns to point; the number under it stays upright to be read.
             if (rect is not null && distanceText.Transform.Parent == rect.Transform)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using EmberWings.Engine;
 using Korin.Core;
@@ -61,7 +60,7 @@ public sealed class InGameUISystem : SystemBase
         {
             bar.shown = true;
             bar.shownHealth = shown;
-            text.Text = shown.ToString(CultureInfo.InvariantCulture);
+            text.Text = NumberTexts.Of(shown);
         }
 
         var alpha = bar.canvasGroup?.Alpha ?? 1f;

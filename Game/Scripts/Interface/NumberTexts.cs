@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Game;
 
-/// <summary>Whole distances as text, made once: indicators show a changing number every frame and must not make a string each time.</summary>
-public static class DistanceTexts
+/// <summary>Small whole numbers as text, made once: distances and health change on screen all the time and must not make a string each time.</summary>
+public static class NumberTexts
 {
     public const int Cached = 10_000;
 
@@ -18,6 +18,6 @@ public static class DistanceTexts
         return all;
     });
 
-    public static string Of(int distance) =>
-        (uint)distance < Cached ? texts.Value[distance] : distance.ToString(CultureInfo.InvariantCulture);
+    public static string Of(long number) =>
+        (ulong)number < Cached ? texts.Value[number] : number.ToString(CultureInfo.InvariantCulture);
 }
