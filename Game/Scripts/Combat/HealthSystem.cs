@@ -5,7 +5,7 @@ namespace Game;
 
 /// <summary>
 /// Applies the frame's damage and decides kills: a target with no health left is marked killed and booked once
-/// (money, objective, kill reward); the player's plane is marked killed below 1.
+/// (money, objective, kill reward); the player's plane and friendly units are marked killed below 1.
 /// </summary>
 public sealed class HealthSystem : SystemBase
 {
@@ -53,6 +53,7 @@ public sealed class HealthSystem : SystemBase
         // An entity already marked was booked when it was marked; a second booking would pay a dead target twice.
         Q().Exclude<KilledComp>().For(targetPass);
         Q().Include<PlayerComp>().Exclude<KilledComp>().For(playerPass);
+        Q().Include<AllyComp>().Exclude<KilledComp>().For(playerPass);
     }
 
     /// <summary>Gives every player plane one overwhelming hit, all of them sharing the one list.</summary>

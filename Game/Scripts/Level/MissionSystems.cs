@@ -33,6 +33,8 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<EnemyPlaneAISystem>().Patrol();
         sm.Get<EnemyPlanePatrolSystem>().OnStart();
         sm.Get<ZeppelinMovementSystem>().UpdateZeppelinPosition();
+        sm.Get<ArmyUnitSystem>().OnStart();
+        sm.Get<ParkourTorusSystem>().OnStart();
     }
 
     public void SecondStartUp()
@@ -41,6 +43,7 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<TargetDestroyUISystem>().OnStart();
         sm.Get<MiniMapSystem>().OnStart();
         sm.Get<PlayerDamageUISystem>().OnStart();
+        sm.Get<ArmyUISystem>().OnStart();
     }
 
     public void BeforeStateBranch()
@@ -75,6 +78,9 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<EnemyPlaneFlightSystem>().OnUpdate();
         sm.Get<ZeppelinMovementSystem>().UpdateZeppelinPosition();
         sm.Get<PredictionHelperSystem>().UpdatePlayerAndEnemyVelocities();
+        sm.Get<ArmyUnitSystem>().OnUpdate();
+        sm.Get<ParkourTorusSystem>().OnUpdate();
+        sm.Get<ParkourRotateSystem>().OnUpdate();
         var health = sm.Get<HealthSystem>();
         health.RemoveDamageTakenComponents();
         sm.Get<PlayerShootingSystem>().OnUpdate();
@@ -90,10 +96,12 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<PlaneDeathSystem>().HandleKilledPlanes();
         sm.Get<GroundTargetDeathSystem>().OnUpdate();
         sm.Get<AntiAircraftDeathSystem>().OnUpdate();
+        sm.Get<ArmyDeathSystem>().OnUpdate();
         sm.Get<DeathAndExplosionSystem>().OnUpdate();
         sm.Get<PivotCameraSystem>().OnUpdate();
         sm.Get<IndicatorSystem>().OnUpdate();
         sm.Get<HealthBarSystem>().OnUpdate();
+        sm.Get<ArmyUISystem>().OnUpdate();
         sm.Get<LevelEndDetectionSystem>().OnUpdate();
         sm.Get<LevelTimerSystem>().OnUpdate();
     }

@@ -19,8 +19,16 @@ public static class ComponentTable
     public static void Register()
     {
         // The game's own types.
+        TypeManager.Register<AllyComp>();
         TypeManager.Register<AntiAirCraftComp>();
+<<<<<<< HEAD
         TypeManager.Register<ArmorTextUIComp>();
+=======
+        TypeManager.Register<ArmyFollowerComp>();
+        TypeManager.Register<ArmyIndicatorComp>();
+        TypeManager.Register<ArmyTargetBarComp>();
+        TypeManager.Register<ArmyWalkerComp>();
+>>>>>>> eed16ca (Convoys, ring courses and chase scenes in systems: the convoy head lays a ground trail its units follow, closes gaps and books arrival or loss with its bars; rings are passed from behind, pay and roll the plane; a chase controller keeps a follower ahead of the player)
         TypeManager.Register<AttackingPlayerComp>();
         TypeManager.Register<BeforeLevelEndComp>();
         TypeManager.Register<BounceComp>();
@@ -28,8 +36,12 @@ public static class ComponentTable
         TypeManager.Register<CanvasGroupShowHideComp>();
         TypeManager.Register<CanvasGroupShowHideTimerComp>();
         TypeManager.Register<ChaseAndShootComp>();
+        TypeManager.Register<CompleteTorusComp>();
         TypeManager.Register<CooldownUIComp>();
         TypeManager.Register<CooldownUIContainerComp>();
+        TypeManager.Register<CPIFlightControllerComp>();
+        TypeManager.Register<CPIPlayerFollowerComp>();
+        TypeManager.Register<CurrentTorusComp>();
         TypeManager.Register<CustomIndicatorComp>();
         TypeManager.Register<DestroyWithAnimationComp>();
         TypeManager.Register<DestroyWithExplosionComp>();
@@ -61,6 +73,7 @@ public static class ComponentTable
         TypeManager.Register<MergeAreaComp>();
         TypeManager.Register<MergeItemComp>();
         TypeManager.Register<MergeTextComp>();
+<<<<<<< HEAD
         TypeManager.Register<MergeUIComp>();
         TypeManager.Register<MinimapCameraComp>();
         TypeManager.Register<MiniMapIndicatorComp>();
@@ -69,6 +82,12 @@ public static class ComponentTable
         TypeManager.Register<ObjectiveUIComp>();
         TypeManager.Register<ObjectiveUIContainerComp>();
         TypeManager.Register<PauseButtonComp>();
+=======
+        TypeManager.Register<ParkourPathComp>();
+        TypeManager.Register<ParkourRotateComp>();
+        TypeManager.Register<ParkourRotatePlaneComp>();
+        TypeManager.Register<ParkourTorusComp>();
+>>>>>>> eed16ca (Convoys, ring courses and chase scenes in systems: the convoy head lays a ground trail its units follow, closes gaps and books arrival or loss with its bars; rings are passed from behind, pay and roll the plane; a chase controller keeps a follower ahead of the player)
         TypeManager.Register<PivotCameraComp>();
         TypeManager.Register<PlaneCollisionComp>();
         TypeManager.Register<PlaneDeathComp>();
@@ -101,6 +120,7 @@ public static class ComponentTable
         TypeManager.Register<TargetDestroyedUIComp>();
         TypeManager.Register<TargetHealthBarUIComp>();
         TypeManager.Register<TargetIndicatorComp>();
+        TypeManager.Register<UnitContainerComp>();
         TypeManager.Register<WeaponComp>();
         TypeManager.Register<WeaponContainerComp>();
         TypeManager.Register<ZeppelinDeathComp>();
