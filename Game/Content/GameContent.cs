@@ -10,7 +10,7 @@ public static class GameContent
     public const string FirstScene = BootScene.Name;
 
     /// <summary>Every scene of the game by name, the first scene first.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [BootScene.Name, HangarScene.Name, .. Levels.All.Select(l => l.Name)];
+    public static IReadOnlyList<string> SceneNames { get; } = [BootScene.Name, HangarScene.Name, .. Levels.All.Select(l => l.Name), ChaseScene.Name];
 
     /// <summary>The scene path of every mission, in the order the missions are authored.</summary>
     public static IReadOnlyList<string> MissionScenePaths { get; } = [.. Levels.All.Select(l => l.ScenePath)];
@@ -22,6 +22,7 @@ public static class GameContent
     {
         Scenes.Register(BootScene.Name, BootScene.Path, BootScene.Build);
         Scenes.Register(HangarScene.Name, HangarScene.Path, HangarScene.Build);
+        Scenes.Register(ChaseScene.Name, ChaseScene.Path, ChaseScene.Build);
         foreach (var level in Levels.All)
         {
             Scenes.Register(level.Name, level.ScenePath, _ => MissionScene.Build(level));

@@ -14,5 +14,11 @@ internal sealed record LevelDefinition(string Name, int TerrainSeed, LevelObject
     /// <summary>How hilly the land around the target area is.</summary>
     public float HeightScale { get; init; } = 60f;
 
+    /// <summary>What the mission places beyond its targets (a convoy, a ring course), built once the land stands.</summary>
+    public Action<MissionSetting>? Setpiece { get; init; }
+
+    /// <summary>Ground that trees and rocks keep off, such as a convoy's road; null keeps clear of the targets only.</summary>
+    public Func<float, float, bool>? KeepsClear { get; init; }
+
     public string ScenePath => "Scenes/Levels/" + Name;
 }

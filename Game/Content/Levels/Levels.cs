@@ -4,7 +4,7 @@ namespace Game.Content;
 
 /// <summary>
 /// The game's missions and the two level lists: ground strikes on stationary targets, dogfights, zeppelin
-/// hunts and flak suppression; convoys and ring courses join as they are built.
+/// hunts and flak suppression, a ring course, and a convoy to escort and one to stop.
 /// </summary>
 internal static class Levels
 {
@@ -132,18 +132,52 @@ internal static class Levels
         ])
     { HeightScale = 70f };
 
+    public static readonly LevelDefinition GoldenRings = new(
+        "RingCourse",
+        TerrainSeed: 71,
+        [new LevelObjective(TargetType.Parkour, MissionSetpieces.Rings.Length)],
+        [])
+    { HeightScale = 40f, Setpiece = MissionSetpieces.RingCourseSetpiece };
+
+    public static readonly LevelDefinition ConvoyEscort = new(
+        "ConvoyEscort",
+        TerrainSeed: 83,
+        [new LevelObjective(TargetType.DefendArmy, 1)],
+        [])
+    {
+        HeightScale = 45f,
+        Setpiece = MissionSetpieces.AlliedConvoySetpiece,
+        KeepsClear = static (x, z) => Convoy.OnRoad(MissionSetpieces.AlliedConvoy, x, z),
+    };
+
+    public static readonly LevelDefinition ConvoyAmbush = new(
+        "ConvoyAmbush",
+        TerrainSeed: 97,
+        [new LevelObjective(TargetType.DestroyArmy, 1)],
+        [
+            // Flak guards the road at two bends.
+            new(TargetType.AntiAircraft, 18f, 110f, 180f),
+            new(TargetType.AntiAircraft, 12f, 245f, 180f),
+        ])
+    {
+        HeightScale = 45f,
+        Setpiece = MissionSetpieces.EnemyConvoySetpiece,
+        KeepsClear = static (x, z) => Convoy.OnRoad(MissionSetpieces.EnemyConvoy, x, z),
+    };
+
     /// <summary>Every mission with a scene, whichever list it is in.</summary>
     public static readonly LevelDefinition[] All =
     [
         BorderOutpost, ListeningPost, ValleyDepot, RadarRidge, Blitz, Stronghold, FirstDogfight, AirshipHunt, FlakNest, HarbourRaid, GuardedRadar,
+        GoldenRings, ConvoyEscort, ConvoyAmbush,
     ];
 
     /// <summary>
-    /// The normal campaign: a gentle strike on camps first, then each kind of enemy in turn. Slot 0 holds no level;
-    /// past the last one, levels 5 to 11 take turns.
+    /// The normal campaign: a gentle strike on camps first, then each kind of enemy and mission in turn. Slot 0
+    /// holds no level; past the last one, levels 5 to 14 take turns.
     /// </summary>
     public static SceneListScriptable DefaultList() =>
-        ListOf(BorderOutpost, FirstDogfight, ListeningPost, AirshipHunt, ValleyDepot, FlakNest, HarbourRaid, RadarRidge, GuardedRadar, Blitz, Stronghold);
+        ListOf(BorderOutpost, FirstDogfight, ListeningPost, AirshipHunt, GoldenRings, ValleyDepot, FlakNest, ConvoyEscort, HarbourRaid, ConvoyAmbush, RadarRidge, GuardedRadar, Blitz, Stronghold);
 
     /// <summary>The campaign for players the remote configuration keeps to plain strikes: no time limits.</summary>
     public static SceneListScriptable OnlySimpleCombatList() => ListOf(BorderOutpost, ValleyDepot, ListeningPost, Stronghold, RadarRidge);

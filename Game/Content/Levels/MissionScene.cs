@@ -51,19 +51,20 @@ internal static class MissionScene
         }
 
         ScatterDecor(level, field);
+        var controllerObject = new SceneObject("Level Controller");
+        var templates = controllerObject.AddBehaviour<TemplateReferences>();
+        level.Setpiece?.Invoke(new MissionSetting(field, templates));
         BuildLightAndSky();
         if (level.TimeLimit > 0f)
         {
             BuildTimer(level.TimeLimit);
         }
 
-        var controllerObject = new SceneObject("Level Controller");
         controllerObject.AddBehaviour<LevelSettingsMono>().levelSettings = new LevelSettings
         {
             isSkippableLevel = level.IsSkippable,
             levelObjectives = [.. level.Objectives],
         };
-        var templates = controllerObject.AddBehaviour<TemplateReferences>();
         templates.flyingTargetIndicatorEntity = TargetInterface.Build();
         MissionRig.Build(level, field, controllerObject);
         templates.levelCompletePopup = MissionPopups.LevelComplete(MissionPopups.NewPlane());
@@ -83,7 +84,7 @@ internal static class MissionScene
         matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Killed);
     }
 
-    private static HeightField BuildTerrain(LevelDefinition level)
+    internal static HeightField BuildTerrain(LevelDefinition level)
     {
         var field = new TerrainGenerator(new TerrainSettings
         {
@@ -105,7 +106,7 @@ internal static class MissionScene
         return field;
     }
 
-    private static void ScatterDecor(LevelDefinition level, HeightField field)
+    internal static void ScatterDecor(LevelDefinition level, HeightField field)
     {
         var random = new RandomSource(level.TerrainSeed * 7919);
         for (var i = 0; i < 260; i++)
@@ -113,7 +114,7 @@ internal static class MissionScene
             var x = random.Range(-120f, 120f);
             // Squared, so the ground near the view is as wooded as the distance, where a tree covers far less.
             var z = -5f + (265f * random.Value * random.Value);
-            if (IsNearTarget(level, x, z))
+            if (IsNearTarget(level, x, z) || level.KeepsClear?.Invoke(x, z) == true)
             {
                 continue;
             }
@@ -143,7 +144,7 @@ internal static class MissionScene
         return false;
     }
 
-    private static void BuildLightAndSky()
+    internal static void BuildLightAndSky()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(-0.4f, -1f, 0.6f));
