@@ -12,12 +12,14 @@ public sealed class PredictionHelperSystem : SystemBase
     private static readonly Filter.Iterator<PredictionHelperStateComp, PlayerFlyConfigurationComp, TransformComp> player = Player;
     private static readonly Filter.Iterator<PredictionHelperStateComp, EnemyPlaneFlyComp, TransformComp> fighter = Fighter;
     private static readonly Filter.Iterator<PredictionHelperStateComp, ZeppelinMovementComp, TransformComp> zeppelin = Zeppelin;
+    private static readonly Filter.Iterator<PredictionHelperStateComp, ArmyFollowerComp> convoyUnit = ConvoyUnit;
 
     public void UpdatePlayerAndEnemyVelocities()
     {
         Q().For(player);
         Q().For(fighter);
         Q().For(zeppelin);
+        Q().For(convoyUnit);
     }
 
     private static void Player(ref PredictionHelperStateComp state, ref PlayerFlyConfigurationComp fly, ref TransformComp transform) =>
@@ -29,4 +31,6 @@ public sealed class PredictionHelperSystem : SystemBase
 
     private static void Zeppelin(ref PredictionHelperStateComp state, ref ZeppelinMovementComp movement, ref TransformComp transform) =>
         state.velocity = movement.speed * transform.transform.Forward;
+
+    private static void ConvoyUnit(ref PredictionHelperStateComp state, ref ArmyFollowerComp follower) => state.velocity = follower.velocity;
 }

@@ -34,6 +34,7 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<EnemyPlanePatrolSystem>().OnStart();
         sm.Get<ZeppelinMovementSystem>().UpdateZeppelinPosition();
         sm.Get<ArmyUnitSystem>().OnStart();
+        sm.Get<EnemyArmyKillerPlaneAISystem>().OnStart();
         sm.Get<ParkourTorusSystem>().OnStart();
     }
 
@@ -79,8 +80,10 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         sm.Get<ZeppelinMovementSystem>().UpdateZeppelinPosition();
         sm.Get<PredictionHelperSystem>().UpdatePlayerAndEnemyVelocities();
         sm.Get<ArmyUnitSystem>().OnUpdate();
+        sm.Get<EnemyArmyKillerPlaneAISystem>().OnUpdate();
         sm.Get<ParkourTorusSystem>().OnUpdate();
         sm.Get<ParkourRotateSystem>().OnUpdate();
+        sm.Get<EnemySpawnerArmySystem>().OnUpdate();
         var health = sm.Get<HealthSystem>();
         health.RemoveDamageTakenComponents();
         sm.Get<PlayerShootingSystem>().OnUpdate();

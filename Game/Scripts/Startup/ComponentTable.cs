@@ -46,10 +46,12 @@ public static class ComponentTable
         TypeManager.Register<DestroyWithAnimationComp>();
         TypeManager.Register<DestroyWithExplosionComp>();
         TypeManager.Register<DynamicScaleToPlayerComp>();
+        TypeManager.Register<EnemyArmyKillerPlaneAIComp>();
         TypeManager.Register<EnemyPlaneAIComp>();
         TypeManager.Register<EnemyPlaneFlyComp>();
         TypeManager.Register<EnemyPlanePatrolComp>();
         TypeManager.Register<EnemyPlaneShooterComp>();
+        TypeManager.Register<EnemySpawnerArmyComp>();
         TypeManager.Register<EngineComp>();
         TypeManager.Register<GroundTargetComp>();
         TypeManager.Register<HasCooldownUIComp>();

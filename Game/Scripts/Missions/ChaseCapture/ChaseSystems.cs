@@ -18,6 +18,8 @@ public sealed class ChaseSystems(SystemManager sm) : ILevelSteps
         sm.Get<CooldownUISystem>().PreAwake();
         SceneObjectEntityCreation.BindNewSceneObjectsToEntities(sm.world);
         sm.Get<PlaneSpawnSystem>().SpawnPlane(false);
+        sm.Get<IndicatorSystem>().OnStart();
+        sm.Get<HealthBarSystem>().OnStart();
         sm.Get<PlayerMovementSystem>().OnStart();
         sm.Get<HitDamageSystem>().OnStart();
         sm.Get<HitEffectSystem>().OnStart();
@@ -60,6 +62,7 @@ public sealed class ChaseSystems(SystemManager sm) : ILevelSteps
     public void LevelFailed()
     {
         sm.Get<HitEffectSystem>().OnUpdate();
+        sm.Get<EnemyPlaneAISystem>().OnUpdate();
         sm.Get<PlayerMovementSystem>().LevelFailedMovement();
     }
 
@@ -70,23 +73,34 @@ public sealed class ChaseSystems(SystemManager sm) : ILevelSteps
     {
         sm.Get<JoystickSystem>().OnUpdate();
         sm.Get<PlayerMovementSystem>().OnUpdate();
+        sm.Get<EnemyPlaneAISystem>().OnUpdate();
+        sm.Get<EnemyPlanePatrolSystem>().OnUpdate();
+        sm.Get<EnemyPlaneFlightSystem>().OnUpdate();
+        sm.Get<ZeppelinMovementSystem>().UpdateZeppelinPosition();
         sm.Get<PredictionHelperSystem>().UpdatePlayerAndEnemyVelocities();
         sm.Get<ParkourTorusSystem>().OnUpdate();
         sm.Get<ParkourRotateSystem>().OnUpdate();
+        sm.Get<EnemySpawnerArmySystem>().OnUpdate();
         var health = sm.Get<HealthSystem>();
         health.RemoveDamageTakenComponents();
         sm.Get<PlayerShootingSystem>().OnUpdate();
+        sm.Get<EnemyPlaneChaseAndShootSystem>().OnUpdate();
+        sm.Get<AntiAircraftShootingSystem>().OnUpdate();
         sm.Get<BulletSystem>().OnUpdate();
         sm.Get<RocketSystem>().OnUpdate();
         sm.Get<HitDamageSystem>().OnUpdate();
         sm.Get<HitEffectSystem>().OnUpdate();
         sm.Get<PlaneCollisionSystem>().HandleCollisionEvents();
         health.ProcessDamages();
+        sm.Get<ZeppelinDeathSystem>().OnUpdate();
+        sm.Get<PlaneDeathSystem>().HandleKilledPlanes();
+        sm.Get<GroundTargetDeathSystem>().OnUpdate();
+        sm.Get<AntiAircraftDeathSystem>().OnUpdate();
         sm.Get<ArmyDeathSystem>().OnUpdate();
-
-        // Until the death effects are written, a killed target simply goes; the player's plane stays with its mark.
-        sm.world.Q().Include<KilledComp>().Exclude<PlayerComp>().DestroyAll();
+        sm.Get<DeathAndExplosionSystem>().OnUpdate();
         sm.Get<PivotCameraSystem>().OnUpdate();
+        sm.Get<IndicatorSystem>().OnUpdate();
+        sm.Get<HealthBarSystem>().OnUpdate();
         sm.Get<ArmyUISystem>().OnUpdate();
         sm.Get<LevelTimerSystem>().OnUpdate();
     }
@@ -104,9 +118,7 @@ public sealed class ChaseSystems(SystemManager sm) : ILevelSteps
 
     public void EndedCamera() => sm.Get<PivotCameraSystem>().OnUpdate();
 
-    public void GameFixedUpdate()
-    {
-    }
+    public void GameFixedUpdate() => sm.Get<ZeppelinDeathSystem>().OnFixedUpdate();
 
     public void Late()
     {

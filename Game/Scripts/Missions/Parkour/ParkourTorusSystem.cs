@@ -73,12 +73,18 @@ public sealed class ParkourTorusSystem : SystemBase
     private void HideAndMark(ref ParkourPathComp path)
     {
         var rings = path.parkourTorusEntities;
-        if (rings is null || (uint)path.currentIndex >= (uint)rings.Length)
+        if (rings is null)
         {
             return;
         }
 
-        if (rings[path.currentIndex].IsAlive())
+        foreach (var ring in rings)
+        {
+            SetHidden(ring, true);
+        }
+
+        // The current ring's marker also stays hidden until the first frame shows it.
+        if ((uint)path.currentIndex < (uint)rings.Length && rings[path.currentIndex].IsAlive())
         {
             rings[path.currentIndex].AddComponent<CurrentTorusComp>();
         }
@@ -218,6 +224,15 @@ public sealed class ParkourTorusSystem : SystemBase
 
         // Again every frame: on a ring that has it already this only rewrites the mark.
         rings[path.currentIndex].AddComponent<CurrentTorusComp>();
+        SetHidden(rings[path.currentIndex], false);
+    }
+
+    private static void SetHidden(Entity ring, bool hide)
+    {
+        if (ring.IsAlive() && ring.HasComponent<HasCustomIndicatorComp>())
+        {
+            ring.GetComponent<HasCustomIndicatorComp>().hide = hide;
+        }
     }
 
     private void BookRing()

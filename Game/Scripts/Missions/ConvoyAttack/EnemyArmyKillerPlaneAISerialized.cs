@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game;
+
+public sealed class EnemyArmyKillerPlaneAISerialized : SerializedComponent<EnemyArmyKillerPlaneAIComp>
+{
+}
