@@ -11,6 +11,9 @@ internal sealed record LevelDefinition(string Name, int TerrainSeed, LevelObject
 
     public bool IsSkippable { get; init; }
 
+    /// <summary>Enemy planes go only for the mission's own targets (a convoy), never for the player: no radar, no random attacks.</summary>
+    public bool EnemiesIgnorePlayer { get; init; }
+
     /// <summary>How hilly the land around the target area is.</summary>
     public float HeightScale { get; init; } = 60f;
 

@@ -146,6 +146,7 @@ internal static class Levels
         [])
     {
         HeightScale = 45f,
+        EnemiesIgnorePlayer = true,
         Setpiece = MissionSetpieces.AlliedConvoySetpiece,
         KeepsClear = static (x, z) => Convoy.OnRoad(MissionSetpieces.AlliedConvoy, x, z),
     };

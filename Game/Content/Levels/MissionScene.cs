@@ -63,6 +63,8 @@ internal static class MissionScene
         controllerObject.AddBehaviour<LevelSettingsMono>().levelSettings = new LevelSettings
         {
             isSkippableLevel = level.IsSkippable,
+            disableRandomAttacks = level.EnemiesIgnorePlayer,
+            disableEnemyRadars = level.EnemiesIgnorePlayer,
             levelObjectives = [.. level.Objectives],
         };
         templates.flyingTargetIndicatorEntity = TargetInterface.Build();

@@ -32,7 +32,11 @@ internal static class Convoy
     }
 
     /// <summary>One convoy as authored: its road through the land, its travel time and its vehicles from the head back.</summary>
-    public sealed record Plan(Vector3[] Route, float TravelTime, Unit[] Units, bool Allied);
+    public sealed record Plan(Vector3[] Route, float TravelTime, Unit[] Units, bool Allied)
+    {
+        /// <summary>How many enemy planes the spawner keeps in the air over it; 0 for none.</summary>
+        public int Attackers { get; init; }
+    }
 
     /// <summary>True on ground within a few units of the road, so nothing stands in the convoy's way.</summary>
     public static bool OnRoad(Plan plan, float x, float z, float margin = 12f)
@@ -94,6 +98,11 @@ internal static class Convoy
             Vehicle(container.Transform, plan.Units[i], plan.Allied, i + 1, at, facing);
         }
 
+        if (plan.Attackers > 0)
+        {
+            Attackers(field, plan);
+        }
+
         Bars(plan.Allied);
         MissionMessages.AddConvoyBanners(setting.Templates);
     }
@@ -128,6 +137,36 @@ internal static class Convoy
         {
             obj.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = TargetType.DestroyArmy, money = unit == Unit.Tank ? 30 : 20 };
         }
+    }
+
+    // The raiders circle between points over the road and keep coming: one more whenever fewer are up.
+    private static void Attackers(HeightField field, Plan plan)
+    {
+        var patrol = new SceneObject("Raider Patrol");
+        var route = plan.Route;
+        var points = new Transform[route.Length];
+        for (var i = 0; i < route.Length; i++)
+        {
+            var side = i % 2 == 0 ? -45f : 45f;
+            var point = new SceneObject($"Patrol Point {i}", patrol.Transform);
+            point.Transform.Position = new Vector3(route[i].X + side, field.GetHeight(route[i].X + side, route[i].Z) + 70f, route[i].Z);
+            points[i] = point.Transform;
+        }
+
+        patrol.AddBehaviour<SceneObjectEntity>();
+        patrol.AddBehaviour<PlanePatrolPointsSerialized>().component = new PlanePatrolPointsComp { patrolPoints = points };
+
+        var spawner = new SceneObject("Raider Spawner");
+        spawner.AddBehaviour<SceneObjectEntity>();
+        spawner.AddBehaviour<EnemySpawnerArmySerialized>().component = new EnemySpawnerArmyComp
+        {
+            enemyTemplate = AttackerPlane.Build(),
+            spawnOnKill = true,
+            enemyCount = plan.Attackers,
+            spawnTimer = new Timer(4f),
+            minSpawnDistanceFromTarget = 140f,
+            maxSpawnDistanceFromTarget = 220f,
+        };
     }
 
     // Route progress with a marker, and the convoy's health, in a plate under the top edge.

@@ -23,7 +23,8 @@ internal static class MissionSetpieces
         [new(0f, 0f, -40f), new(12f, 0f, 40f), new(-18f, 0f, 130f), new(14f, 0f, 228f), new(-8f, 0f, 320f), new(4f, 0f, 395f)],
         TravelTime: 85f,
         [Convoy.Unit.Tank, Convoy.Unit.Truck, Convoy.Unit.Truck, Convoy.Unit.Truck, Convoy.Unit.Truck, Convoy.Unit.Tank],
-        Allied: true);
+        Allied: true)
+    { Attackers = 4 };
 
     /// <summary>An enemy supply column crossing the valley; it must not reach the far ridge.</summary>
     public static readonly Convoy.Plan EnemyConvoy = new(
