@@ -36,7 +36,8 @@ public static class ChaseScene
 
     private static void Wingman(HeightField field)
     {
-        var spawnZ = -MissionRig.SpawnBack + LeadDistance;
+        // It starts a little further out than it keeps, as it has to get up to speed.
+        var spawnZ = -MissionRig.SpawnBack + (LeadDistance * 1.6f);
         var obj = new SceneObject("Wingman") { Layer = Layers.Ally };
         obj.Transform.Position = new Vector3(0f, field.GetHeight(0f, -MissionRig.SpawnBack) + MissionRig.SpawnHeight, spawnZ);
         var model = new SceneObject("Model", obj.Transform) { Layer = Layers.Ally };
@@ -62,8 +63,8 @@ public static class ChaseScene
         obj.AddBehaviour<SceneObjectEntity>();
         obj.AddBehaviour<CPIPlayerFollowerSerialized>().component = new CPIPlayerFollowerComp
         {
-            speed = 1.5f,
-            steeringSpeed = 2.2f,
+            speed = 4f,
+            steeringSpeed = 3f,
             chaseTargetDistanceFromPlayer = LeadDistance,
             model = model.Transform,
             bulletTemplate = CombatContent.Of(EngineHost.Current).Items.MachineGunBullet,
