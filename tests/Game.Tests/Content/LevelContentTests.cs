@@ -64,9 +64,35 @@ public sealed class LevelContentTests : IDisposable
         {
             Assert.True(objective.count >= 1, $"{path}: {objective.targetType} asks for {objective.count}");
             var placed = 0;
-            world.Q().For((ref TargetComp t) => placed += t.targetType == objective.targetType ? 1 : 0);
-            Assert.True(placed >= objective.count, $"{path}: {objective.targetType} needs {objective.count}, {placed} placed");
+            switch (objective.targetType)
+            {
+                case TargetType.Parkour:
+                    // The course's rings, exactly as many as the objective counts, each one a ring.
+                    world.Q().For((ref ParkourPathComp course) =>
+                    {
+                        placed += course.parkourTorusEntities!.Length;
+                        Assert.All(course.parkourTorusEntities, r => Assert.True(r.HasComponent<ParkourTorusComp>()));
+                    });
+                    Assert.Equal(objective.count, placed);
+                    break;
+                case TargetType.DefendArmy or TargetType.DestroyArmy:
+                    // A convoy on ground: its trail was laid at start-up, and its units stand on the right side.
+                    world.Q().For((ref ArmyWalkerComp walker) => Assert.True(walker.points!.Count >= 2, $"{path}: the convoy's trail has {walker.points.Count} points"));
+                    Assert.False(world.Q().Include<ArmyWalkerComp>().IsEmpty(), $"{path}: no convoy head");
+                    placed = world.Q().Include<ArmyFollowerComp>().NumberOfEntities();
+                    Assert.True(placed > 0, $"{path}: a convoy without units");
+                    var allies = world.Q().Include<ArmyFollowerComp, AllyComp>().NumberOfEntities();
+                    Assert.Equal(objective.targetType == TargetType.DefendArmy ? placed : 0, allies);
+                    Assert.All(MissionTemplates(world), t => Assert.NotNull(t));
+                    break;
+                default:
+                    world.Q().For((ref TargetComp t) => placed += t.targetType == objective.targetType ? 1 : 0);
+                    Assert.True(placed >= objective.count, $"{path}: {objective.targetType} needs {objective.count}, {placed} placed");
+                    break;
+            }
         }
+
+        Assert.Equal(objectives.Any(o => o.targetType == TargetType.Parkour), !world.Q().Include<ParkourPathComp>().IsEmpty());
 
         var timers = 0;
         world.Q().For((ref LevelTimerComp t) =>
@@ -128,6 +154,12 @@ public sealed class LevelContentTests : IDisposable
 
     private static bool HasLifetime(Template? template) =>
         template?.Root.GetBehaviour<Korin.Misc.DestroyLaterSerialized>() is { component.lifeTime: > 0f };
+
+    private static Template?[] MissionTemplates(Korin.Ecs.World world)
+    {
+        var t = world.GetInjection<TemplateReferences>()!;
+        return [t.armyReachPopup_Complete, t.armyReachPopup_Fail, t.armyDestroyedPopup_Complete, t.armyDestroyedPopup_Fail];
+    }
 
     private static List<T> AllOf<T>()
         where T : class

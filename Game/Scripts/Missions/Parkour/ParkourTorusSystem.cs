@@ -47,9 +47,10 @@ public sealed class ParkourTorusSystem : SystemBase
         Q().For(hideAndMark);
 
         // From the player's own position, or the first test would sample the way in from the world's origin.
-        if (Singletons.PlayerTransform(world) is { } start)
+        var start = Q().Singleton<TransformComp, PlayerFlyConfigurationComp>();
+        if (start.pool1 is not null)
         {
-            lastPos = start.Position;
+            lastPos = start.ref1.transform.Position;
         }
     }
 
