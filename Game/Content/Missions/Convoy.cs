@@ -156,11 +156,20 @@ internal static class Convoy
         patrol.AddBehaviour<SceneObjectEntity>();
         patrol.AddBehaviour<PlanePatrolPointsSerialized>().component = new PlanePatrolPointsComp { patrolPoints = points };
 
+        // Two raiders are already over the road when the mission opens; the spawner brings the rest down from high up.
+        var raider = AttackerPlane.Build();
+        var road = route[1];
+        foreach (var side in (ReadOnlySpan<float>)[-35f, 35f])
+        {
+            var at = new Vector3(road.X + side, field.GetHeight(road.X + side, road.Z + 40f) + 60f, road.Z + 40f);
+            raider.Instantiate(at, Rotations.LookRotation(new Vector3(-side * 0.3f, -0.4f, -1f)));
+        }
+
         var spawner = new SceneObject("Raider Spawner");
         spawner.AddBehaviour<SceneObjectEntity>();
         spawner.AddBehaviour<EnemySpawnerArmySerialized>().component = new EnemySpawnerArmyComp
         {
-            enemyTemplate = AttackerPlane.Build(),
+            enemyTemplate = raider,
             spawnOnKill = true,
             enemyCount = plan.Attackers,
             spawnTimer = new Timer(4f),

@@ -20,8 +20,8 @@ internal static class MissionSetpieces
 
     /// <summary>Trucks under a tank escort on a road up the valley, set upon by enemy planes.</summary>
     public static readonly Convoy.Plan AlliedConvoy = new(
-        [new(0f, 0f, -40f), new(12f, 0f, 40f), new(-18f, 0f, 130f), new(14f, 0f, 228f), new(-8f, 0f, 320f), new(4f, 0f, 395f)],
-        TravelTime: 85f,
+        [new(0f, 0f, 50f), new(12f, 0f, 120f), new(-18f, 0f, 195f), new(14f, 0f, 265f), new(-8f, 0f, 335f), new(4f, 0f, 400f)],
+        TravelTime: 75f,
         [Convoy.Unit.Tank, Convoy.Unit.Truck, Convoy.Unit.Truck, Convoy.Unit.Truck, Convoy.Unit.Truck, Convoy.Unit.Tank],
         Allied: true)
     { Attackers = 4 };
