@@ -20,12 +20,29 @@ public sealed class TempFolder : IDisposable
             return;
         }
 
-        foreach (var file in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories))
+        // A service's background completion may still append to its recording while the folder goes; such a
+        // late file makes one pass fail with "not empty", and the next pass takes it along.
+        for (var attempt = 1; ; attempt++)
         {
-            File.SetAttributes(file, FileAttributes.Normal);
-        }
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories))
+                {
+                    File.SetAttributes(file, FileAttributes.Normal);
+                }
 
-        // Links inside are removed as links; their targets live in this folder too.
-        Directory.Delete(Root, recursive: true);
+                // Links inside are removed as links; their targets live in this folder too.
+                Directory.Delete(Root, recursive: true);
+                return;
+            }
+            catch (DirectoryNotFoundException)
+            {
+                return;
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Thread.Sleep(20 * attempt);
+            }
+        }
     }
 }

@@ -25,19 +25,26 @@ public sealed class MissionWindowTests
         var sky = image[image.Width / 2, 30];
         Assert.True(sky.B > 180 && sky.B > sky.R + 30, $"sky at the top: {sky}");
 
-        // The set piece's colours: gold rings, or the convoy's blue vehicles and the raiders' red.
-        var gold = 0;
-        var blue = 0;
-        for (var y = 100; y < image.Height - 100; y += 2)
+        // The ring course hangs its gold rings across the view; the escort shows the convoy's panel under the
+        // top edge with its green health bar. Where the planes are depends on the window's frame times, so only
+        // what always shows is checked here; the pictures are looked at by eye.
+        var gold = Count(image, 100, image.Height - 100, p => p.R > 190 && p.G > 130 && p.B < 90);
+        var green = Count(image, 100, 260, p => p.G > 170 && p.R < 130 && p.B < 130);
+        Assert.True(scene == "RingCourse" ? gold > 40 : green > 100, $"{scene}: {gold} gold and {green} health-bar samples");
+    }
+
+    private static int Count(PngImage image, int top, int bottom, Func<(byte R, byte G, byte B), bool> match)
+    {
+        var n = 0;
+        for (var y = top; y < bottom; y += 2)
         {
             for (var x = 0; x < image.Width; x += 2)
             {
                 var p = image[x, y];
-                gold += p.R > 190 && p.G > 130 && p.B < 90 ? 1 : 0;
-                blue += p.B > 150 && p.R < 90 && p.G < 140 ? 1 : 0;
+                n += match((p.R, p.G, p.B)) ? 1 : 0;
             }
         }
 
-        Assert.True(scene == "RingCourse" ? gold > 40 : blue > 20, $"{scene}: {gold} gold and {blue} blue samples");
+        return n;
     }
 }

@@ -7,6 +7,7 @@ using Korin.EcsBridge;
 namespace Game.Tests.Missions;
 
 /// <summary>The chase-capture scene: a flight that never ends, with the wingman ahead and the camera on it.</summary>
+[Collection(FlightCollection.Name)]
 public sealed class ChaseCaptureTests : IDisposable
 {
     private readonly GameHost game = new();

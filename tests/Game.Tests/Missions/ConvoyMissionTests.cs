@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 namespace Game.Tests.Missions;
 
 /// <summary>The convoy escort played headless: left alone the raiders wipe it out; a pilot who hunts them brings it home.</summary>
+[Collection(FlightCollection.Name)]
 public sealed class ConvoyMissionTests(ITestOutputHelper output) : IDisposable
 {
     private readonly GameHost game = new();

@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace Game.Tests.Missions;
 
 /// <summary>The ring course flown end to end by a scripted stick that aims at the next ring on the screen.</summary>
+[Collection(FlightCollection.Name)]
 public sealed class RingCourseFlightTests(ITestOutputHelper output) : IDisposable
 {
     private readonly GameHost game = new();

@@ -40,9 +40,11 @@ public sealed class BootAndLoadingTests : IDisposable
     [InlineData("default", 2, "Level07")]
     [InlineData("only_simple_combat", 2, "Level03")]
     [InlineData("something else", 2, "Level07")]
-    [InlineData("default", 11, "Level06")]
-    [InlineData("default", 12, "Level05")]
-    [InlineData("default", 13, "Level06")]
+    [InlineData("default", 5, "RingCourse")]
+    [InlineData("default", 8, "ConvoyEscort")]
+    [InlineData("default", 14, "Level06")]
+    [InlineData("default", 15, "RingCourse")]
+    [InlineData("default", 16, "Level03")]
     public void TheRemoteListChoiceAndTheRepeatPickTheScene(string list, int levelNo, string scene)
     {
         game.Services.Remote = new RemoteValues { customLevelList = list };
