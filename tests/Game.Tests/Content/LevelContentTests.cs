@@ -83,7 +83,8 @@ public sealed class LevelContentTests : IDisposable
                     Assert.True(placed > 0, $"{path}: a convoy without units");
                     var allies = world.Q().Include<ArmyFollowerComp, AllyComp>().NumberOfEntities();
                     Assert.Equal(objective.targetType == TargetType.DefendArmy ? placed : 0, allies);
-                    Assert.All(MissionTemplates(world), t => Assert.NotNull(t));
+                    // Each banner must go by itself: the level's result waits until it has.
+                    Assert.All(MissionTemplates(world), t => Assert.True(t?.Root.GetBehaviour<Korin.Misc.DestroyLaterSerialized>()?.component.lifeTime > 0f, $"{path}: a convoy banner that never goes"));
                     break;
                 default:
                     world.Q().For((ref TargetComp t) => placed += t.targetType == objective.targetType ? 1 : 0);
