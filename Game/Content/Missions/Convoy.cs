@@ -136,6 +136,8 @@ internal static class Convoy
         else
         {
             obj.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = TargetType.DestroyArmy, money = unit == Unit.Tank ? 30 : 20 };
+            obj.AddBehaviour<HealthBarNameSerialized>().component = new HealthBarNameComp { name = unit == Unit.Tank ? "Supply Tank" : "Supply Truck" };
+            obj.AddBehaviour<HasTargetIndicatorSerialized>().component = new HasTargetIndicatorComp { indicatorOffset = new Vector3(0f, 4f, 0f) };
         }
     }
 

@@ -43,8 +43,8 @@ public sealed class BootAndLoadingTests : IDisposable
     [InlineData("default", 5, "RingCourse")]
     [InlineData("default", 8, "ConvoyEscort")]
     [InlineData("default", 14, "Level06")]
-    [InlineData("default", 15, "RingCourse")]
-    [InlineData("default", 16, "Level03")]
+    [InlineData("default", 15, "ConvoyAmbush")]
+    [InlineData("default", 20, "RingCourse")]
     public void TheRemoteListChoiceAndTheRepeatPickTheScene(string list, int levelNo, string scene)
     {
         game.Services.Remote = new RemoteValues { customLevelList = list };
