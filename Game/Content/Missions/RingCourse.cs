@@ -32,6 +32,7 @@ internal static class RingCourse
     {
         var textEffect = MoneyText();
         var chime = Chime();
+        var marker = Marker();
         var links = new SceneObjectEntity?[placements.Count];
         var positions = new Vector3[placements.Count];
         for (var i = 0; i < placements.Count; i++)
@@ -43,7 +44,7 @@ internal static class RingCourse
         for (var i = 0; i < placements.Count; i++)
         {
             var along = (i + 1 < positions.Length ? positions[i + 1] : positions[i] + Vector3.UnitZ) - (i > 0 ? positions[i - 1] : positions[i] - Vector3.UnitZ);
-            links[i] = Ring(i + 1, positions[i], along with { Y = 0f }, placements[i].Roll, textEffect, chime);
+            links[i] = Ring(i + 1, positions[i], along with { Y = 0f }, placements[i].Roll, textEffect, chime, marker);
         }
 
         var course = new SceneObject("Ring Course");
@@ -54,7 +55,7 @@ internal static class RingCourse
         new SceneObject("Course Flight Settings").AddBehaviour<CustomPlaneFlyConfigurationMono>().closeCrossHair = true;
     }
 
-    private static SceneObjectEntity Ring(int number, Vector3 position, Vector3 along, ParkourRotateComp? roll, Template textEffect, Template chime)
+    private static SceneObjectEntity Ring(int number, Vector3 position, Vector3 along, ParkourRotateComp? roll, Template textEffect, Template chime, Template marker)
     {
         var obj = new SceneObject($"Ring {number}");
         obj.Transform.Position = position;
@@ -86,7 +87,28 @@ internal static class RingCourse
             obj.AddBehaviour<ParkourRotateSerialized>().component = rotate;
         }
 
+        // Only the next ring shows its marker; the course keeps the others hidden.
+        obj.AddBehaviour<HasCustomIndicatorSerialized>().component = new HasCustomIndicatorComp { indicatorTemplate = marker };
         return link;
+    }
+
+    /// <summary>The next ring's marker: a small gold ring with the distance under it, at the border when the ring is out of view.</summary>
+    private static Template Marker()
+    {
+        var template = new Template("Ring Marker");
+        var root = template.Root;
+        var rect = root.AddBehaviour<RectTransform>();
+        rect.SizeDelta = new Vector2(44f);
+        var icon = root.AddBehaviour<Image>();
+        icon.Sprite = Sprite.Circle("Ring Marker", outline: 7f);
+        icon.Color = gold;
+        icon.RaycastTarget = false;
+        var distance = UiLayout.Label(rect, "Distance", "0", 19f, Color.White);
+        distance.Font = FontFace.Bold;
+        UiLayout.Anchor(distance.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(90f, 24f));
+        root.AddBehaviour<SceneObjectEntity>();
+        root.AddBehaviour<CustomIndicatorSerialized>().component = new CustomIndicatorComp { distanceText = distance, rectTransform = rect };
+        return template;
     }
 
     /// <summary>The amount a ring pays, floating up over the plane.</summary>
