@@ -20,6 +20,9 @@ internal sealed record LevelDefinition(string Name, int TerrainSeed, LevelObject
     /// <summary>What the mission places beyond its targets (a convoy, a ring course), built once the land stands.</summary>
     public Action<MissionSetting>? Setpiece { get; init; }
 
+    /// <summary>Where the plane is aimed as the mission opens, when it is not the first target.</summary>
+    public Func<EmberWings.Engine.HeightField, System.Numerics.Vector3>? OpeningAim { get; init; }
+
     /// <summary>Ground that trees and rocks keep off, such as a convoy's road; null keeps clear of the targets only.</summary>
     public Func<float, float, bool>? KeepsClear { get; init; }
 

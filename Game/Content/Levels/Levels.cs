@@ -137,7 +137,7 @@ internal static class Levels
         TerrainSeed: 71,
         [new LevelObjective(TargetType.Parkour, MissionSetpieces.Rings.Length)],
         [])
-    { HeightScale = 40f, Setpiece = MissionSetpieces.RingCourseSetpiece };
+    { HeightScale = 40f, Setpiece = MissionSetpieces.RingCourseSetpiece, OpeningAim = MissionSetpieces.FirstRing };
 
     public static readonly LevelDefinition ConvoyEscort = new(
         "ConvoyEscort",

@@ -19,7 +19,8 @@ internal static class MissionRig
         var spawn = new SceneObject("Plane Spawn");
         spawn.Transform.Position = new Vector3(0f, field.GetHeight(0f, -SpawnBack) + SpawnHeight, -SpawnBack);
         // The plane comes in aimed at the first target, so a new player sees the guns lock before touching anything.
-        var aim = level.Targets.Length > 0
+        var aim = level.OpeningAim is { } opening ? opening(field)
+            : level.Targets.Length > 0
             ? new Vector3(level.Targets[0].X, field.GetHeight(level.Targets[0].X, level.Targets[0].Z) + 2f + level.Targets[0].Altitude, level.Targets[0].Z)
             : new Vector3(0f, field.GetHeight(0f, 0f), 0f);
         spawn.Transform.Rotation = Rotations.LookRotation(aim - spawn.Transform.Position);

@@ -39,6 +39,7 @@ internal static class MissionSetpieces
 
     public static void EnemyConvoySetpiece(MissionSetting setting) => Convoy.Build(setting, EnemyConvoy);
 
-    /// <summary>The first ring's place, for the course's own checks.</summary>
-    public static Vector2 FirstRing => new(Rings[0].X, Rings[0].Z);
+    /// <summary>The plane opens the course lined up on the first ring.</summary>
+    public static Vector3 FirstRing(EmberWings.Engine.HeightField field) =>
+        new(Rings[0].X, field.GetHeight(Rings[0].X, Rings[0].Z) + Rings[0].Height, Rings[0].Z);
 }
