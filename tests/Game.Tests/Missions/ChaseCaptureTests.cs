@@ -48,6 +48,47 @@ public sealed class ChaseCaptureTests : IDisposable
     }
 
     [Fact]
+    public void UnderThePauseOnlyTheWingmanAndTheCameraMove()
+    {
+        game.Host.LoadScene(Game.Content.ChaseScene.Name);
+        var controller = Scenes.FindBehaviour<CPILevelController>()!;
+        var plane = Singletons.PlayerTransform(controller.world!)!;
+        var wingman = MissionPilots.FindRoot("Wingman")!.Transform;
+        game.Frames(30);
+        controller.LevelState.paused = true;
+        var (planeAt, wingmanAt) = (plane.Position, wingman.Position);
+
+        game.Frames(30);
+
+        Assert.Equal(planeAt, plane.Position);
+        Assert.NotEqual(wingmanAt, wingman.Position);
+    }
+
+    [Fact]
+    public void HoldingTheFireKeyFiresOneVolleyPerPeriod()
+    {
+        game.Host.LoadScene(Game.Content.ChaseScene.Name);
+        var world = Scenes.FindBehaviour<CPILevelController>()!.world!;
+        game.Frames(10);
+        Assert.Equal(0, world.Q().Include<BulletComp>().NumberOfEntities());
+
+        // Every bullet seen in flight, whether or not it has struck the ground since.
+        var fired = new HashSet<Entity>();
+        for (var i = 0; i < 60; i++)
+        {
+            game.Press(Key.Digit1);
+            game.Frames();
+            world.Q().Include<BulletComp>().For((Entity bullet) => fired.Add(bullet));
+        }
+
+        // Two guns, a volley every 0.15 s (the timer reports one frame late): six volleys in the second.
+        Assert.Equal(12, fired.Count);
+        game.Frames(60);
+        world.Q().Include<BulletComp>().For((Entity bullet) => fired.Add(bullet));
+        Assert.Equal(12, fired.Count);
+    }
+
+    [Fact]
     public void TheSceneRunsOnWhenThePlayersPlaneIsGone()
     {
         game.Host.LoadScene(Game.Content.ChaseScene.Name);
