@@ -21,14 +21,11 @@ public static class ComponentTable
         // The game's own types.
         TypeManager.Register<AllyComp>();
         TypeManager.Register<AntiAirCraftComp>();
-<<<<<<< HEAD
         TypeManager.Register<ArmorTextUIComp>();
-=======
         TypeManager.Register<ArmyFollowerComp>();
         TypeManager.Register<ArmyIndicatorComp>();
         TypeManager.Register<ArmyTargetBarComp>();
         TypeManager.Register<ArmyWalkerComp>();
->>>>>>> eed16ca (Convoys, ring courses and chase scenes in systems: the convoy head lays a ground trail its units follow, closes gaps and books arrival or loss with its bars; rings are passed from behind, pay and roll the plane; a chase controller keeps a follower ahead of the player)
         TypeManager.Register<AttackingPlayerComp>();
         TypeManager.Register<BeforeLevelEndComp>();
         TypeManager.Register<BounceComp>();
@@ -75,7 +72,6 @@ public static class ComponentTable
         TypeManager.Register<MergeAreaComp>();
         TypeManager.Register<MergeItemComp>();
         TypeManager.Register<MergeTextComp>();
-<<<<<<< HEAD
         TypeManager.Register<MergeUIComp>();
         TypeManager.Register<MinimapCameraComp>();
         TypeManager.Register<MiniMapIndicatorComp>();
@@ -83,13 +79,11 @@ public static class ComponentTable
         TypeManager.Register<NewPlanePopupComp>();
         TypeManager.Register<ObjectiveUIComp>();
         TypeManager.Register<ObjectiveUIContainerComp>();
-        TypeManager.Register<PauseButtonComp>();
-=======
         TypeManager.Register<ParkourPathComp>();
         TypeManager.Register<ParkourRotateComp>();
         TypeManager.Register<ParkourRotatePlaneComp>();
         TypeManager.Register<ParkourTorusComp>();
->>>>>>> eed16ca (Convoys, ring courses and chase scenes in systems: the convoy head lays a ground trail its units follow, closes gaps and books arrival or loss with its bars; rings are passed from behind, pay and roll the plane; a chase controller keeps a follower ahead of the player)
+        TypeManager.Register<PauseButtonComp>();
         TypeManager.Register<PivotCameraComp>();
         TypeManager.Register<PlaneCollisionComp>();
         TypeManager.Register<PlaneDeathComp>();

@@ -24,24 +24,32 @@ public sealed class GameStartupTests : IDisposable
         _ = new World(64);
 
         Assert.Equal(
-            [typeof(AntiAirCraftComp), typeof(ArmorTextUIComp), typeof(AttackingPlayerComp), typeof(BeforeLevelEndComp), typeof(BounceComp), typeof(BulletComp),
-                typeof(CanvasGroupShowHideComp), typeof(CanvasGroupShowHideTimerComp), typeof(ChaseAndShootComp), typeof(CooldownUIComp),
-                typeof(CooldownUIContainerComp), typeof(CustomIndicatorComp), typeof(DestroyWithAnimationComp), typeof(DestroyWithExplosionComp),
-                typeof(DynamicScaleToPlayerComp), typeof(EnemyPlaneAIComp), typeof(EnemyPlaneFlyComp), typeof(EnemyPlanePatrolComp), typeof(EnemyPlaneShooterComp),
-                typeof(EngineComp), typeof(GroundTargetComp), typeof(HasCooldownUIComp), typeof(HasCustomIndicatorComp), typeof(HasMinimapIndicatorComp),
-                typeof(HasTargetIndicatorComp), typeof(HealthBarNameComp), typeof(HealthComp), typeof(HitEffectComp), typeof(HitEffectUIComp),
-                typeof(IndicatorUIComp), typeof(KilledComp), typeof(LevelCompletePopupComp), typeof(LevelFailedPopupComp), typeof(LevelTimerComp),
+            [typeof(AllyComp), typeof(AntiAirCraftComp), typeof(ArmorTextUIComp), typeof(ArmyFollowerComp), typeof(ArmyIndicatorComp),
+                typeof(ArmyTargetBarComp), typeof(ArmyWalkerComp), typeof(AttackingPlayerComp), typeof(BeforeLevelEndComp),
+                typeof(BounceComp), typeof(BulletComp), typeof(CanvasGroupShowHideComp), typeof(CanvasGroupShowHideTimerComp),
+                typeof(ChaseAndShootComp), typeof(CompleteTorusComp), typeof(CooldownUIComp), typeof(CooldownUIContainerComp),
+                typeof(CPIFlightControllerComp), typeof(CPIPlayerFollowerComp), typeof(CurrentTorusComp), typeof(CustomIndicatorComp),
+                typeof(DestroyWithAnimationComp), typeof(DestroyWithExplosionComp), typeof(DynamicScaleToPlayerComp),
+                typeof(EnemyArmyKillerPlaneAIComp), typeof(EnemyPlaneAIComp), typeof(EnemyPlaneFlyComp), typeof(EnemyPlanePatrolComp),
+                typeof(EnemyPlaneShooterComp), typeof(EnemySpawnerArmyComp), typeof(EngineComp), typeof(GroundTargetComp),
+                typeof(HasCooldownUIComp), typeof(HasCustomIndicatorComp), typeof(HasMinimapIndicatorComp), typeof(HasTargetIndicatorComp),
+                typeof(HealthBarNameComp), typeof(HealthComp), typeof(HitEffectComp), typeof(HitEffectUIComp), typeof(IndicatorUIComp),
+                typeof(KilledComp), typeof(LevelCompletePopupComp), typeof(LevelFailedPopupComp), typeof(LevelTimerComp),
                 typeof(MapBoundaryComp), typeof(Game.Map.MapComp), typeof(Game.Map.MapObjectiveComp), typeof(Game.Map.MapPopupComp),
-                typeof(Game.Map.MapStartButtonComp), typeof(MergeAreaComp), typeof(MergeItemComp), typeof(MergeTextComp), typeof(MergeUIComp),
-                typeof(MinimapCameraComp), typeof(MiniMapIndicatorComp), typeof(MiniMapUIContainerComp), typeof(NewPlanePopupComp), typeof(ObjectiveUIComp),
-                typeof(ObjectiveUIContainerComp), typeof(PauseButtonComp), typeof(PivotCameraComp), typeof(PlaneCollisionComp), typeof(PlaneDeathComp),
-                typeof(PlanePatrolPointsComp), typeof(Game.PlaneShop.PlaneShopPopupComp), typeof(PlaneSpawnPositionComp), typeof(PlaneTakeOffAnimationComp),
-                typeof(PlayerComp), typeof(PlayerDamageUIComp), typeof(PlayerFlyConfigurationComp), typeof(PlayerHealthBarUIComp), typeof(PlayerOwnsComp),
-                typeof(PlayerShootingComp), typeof(PlayerShootingUIComp), typeof(PlayerWreckedComp), typeof(PredictionHelperStateComp), typeof(RocketComp),
-                typeof(SellAreaComp), typeof(SettingsToggleComp), typeof(ShieldComp), typeof(Game.PlaneShop.ShopItemComp), typeof(SmoothDamageImageAlphaComp),
-                typeof(SmoothTargetDestroyedUIAlphaComp), typeof(SpeedBoosterButtonComp), typeof(SpeedTextUIComp), typeof(StagedExplosionComp),
-                typeof(Game.Map.StateComp), typeof(TakeDamageComp), typeof(TargetComp), typeof(TargetDestroyedUIComp), typeof(TargetHealthBarUIComp),
-                typeof(TargetIndicatorComp), typeof(WeaponComp), typeof(WeaponContainerComp), typeof(ZeppelinDeathComp), typeof(ZeppelinFallComp),
+                typeof(Game.Map.MapStartButtonComp), typeof(MergeAreaComp), typeof(MergeItemComp), typeof(MergeTextComp),
+                typeof(MergeUIComp), typeof(MinimapCameraComp), typeof(MiniMapIndicatorComp), typeof(MiniMapUIContainerComp),
+                typeof(NewPlanePopupComp), typeof(ObjectiveUIComp), typeof(ObjectiveUIContainerComp), typeof(ParkourPathComp),
+                typeof(ParkourRotateComp), typeof(ParkourRotatePlaneComp), typeof(ParkourTorusComp), typeof(PauseButtonComp),
+                typeof(PivotCameraComp), typeof(PlaneCollisionComp), typeof(PlaneDeathComp), typeof(PlanePatrolPointsComp),
+                typeof(Game.PlaneShop.PlaneShopPopupComp), typeof(PlaneSpawnPositionComp), typeof(PlaneTakeOffAnimationComp),
+                typeof(PlayerComp), typeof(PlayerDamageUIComp), typeof(PlayerFlyConfigurationComp), typeof(PlayerHealthBarUIComp),
+                typeof(PlayerOwnsComp), typeof(PlayerShootingComp), typeof(PlayerShootingUIComp), typeof(PlayerWreckedComp),
+                typeof(PredictionHelperStateComp), typeof(RocketComp), typeof(SellAreaComp), typeof(SettingsToggleComp),
+                typeof(ShieldComp), typeof(Game.PlaneShop.ShopItemComp), typeof(SmoothDamageImageAlphaComp),
+                typeof(SmoothTargetDestroyedUIAlphaComp), typeof(SpeedBoosterButtonComp), typeof(SpeedTextUIComp),
+                typeof(StagedExplosionComp), typeof(Game.Map.StateComp), typeof(TakeDamageComp), typeof(TargetComp),
+                typeof(TargetDestroyedUIComp), typeof(TargetHealthBarUIComp), typeof(TargetIndicatorComp), typeof(UnitContainerComp),
+                typeof(WeaponComp), typeof(WeaponContainerComp), typeof(ZeppelinDeathComp), typeof(ZeppelinFallComp),
                 typeof(ZeppelinMovementComp),
                 typeof(RigidbodyComp), typeof(ParticleComp),
                 typeof(UIStateComp), typeof(UIStateChangedComp), typeof(ClickedComp), typeof(ToggleChangedComp), typeof(ButtonComp), typeof(ToggleButtonComp),
@@ -53,10 +61,10 @@ public sealed class GameStartupTests : IDisposable
                 typeof(AnimatorComp), typeof(RoutineComp), typeof(DestroyLaterComp), typeof(DestroyOutOfScreenComp), typeof(DestroyTogetherComp), typeof(DetachAndFollowParentComp),
                 typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
-        Assert.Equal(115, ComponentInfo<TagComp>.id);
-        Assert.Equal(118, ComponentInfo<TransformComp>.id);
-        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([117, 118]));
-        Assert.Contains("Number of Components:125", log.Lines);
+        Assert.Equal(131, ComponentInfo<TagComp>.id);
+        Assert.Equal(134, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([133, 134]));
+        Assert.Contains("Number of Components:141", log.Lines);
     }
 
     [Fact]
@@ -73,7 +81,7 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Empty(SceneObjectEntity.spawnedEntities);
         Assert.Equal(1, Tag.Hash("second"));
-        Assert.Equal(117, ComponentInfo<SceneObjectEntityComp>.id);
+        Assert.Equal(133, ComponentInfo<SceneObjectEntityComp>.id);
 
         // The link's removal hook is back: destroying a bound entity takes its object along.
         var obj = new SceneObject("bound");
