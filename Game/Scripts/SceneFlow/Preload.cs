@@ -28,12 +28,26 @@ public sealed class Preload : Behaviour
 
     protected override void OnCreate()
     {
+        TurnOffMultisamplingOnSlowTilers(Quality.Current);
         Time.TargetFrameRate = TargetFrameRate;
         SaveUtils.Load<PlayerData>();
         GameServices.Current.StartAdSdk(() => consentFlowCompleted = true);
     }
 
     protected override void OnStart() => routine = new Routine(Boot());
+
+    /// <summary>Multisampling costs that graphics family more frame time than it is worth, so boot turns it off there.</summary>
+    internal static void TurnOffMultisamplingOnSlowTilers(Quality quality)
+    {
+        if (!quality.GraphicsDeviceName.Contains("PowerVR", StringComparison.OrdinalIgnoreCase) || !quality.Active.AntiAliasing)
+        {
+            return;
+        }
+
+        var settings = quality.Active.Copy();
+        settings.Multisampling = 1;
+        quality.Active = settings;
+    }
 
     protected override void OnUpdate() => routine?.Update();
 

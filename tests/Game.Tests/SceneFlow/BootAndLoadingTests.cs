@@ -140,6 +140,24 @@ public sealed class BootAndLoadingTests : IDisposable
         Assert.Contains(game.Log.Errors, e => e.Contains("Level 1 has no scene", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("PowerVR Rogue GE8320", 1)]
+    [InlineData("powervr b-series", 1)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", 4)]
+    [InlineData(Quality.HeadlessDeviceName, 4)]
+    public void TheBootTurnsMultisamplingOffOnlyOnThatGraphicsFamily(string device, int samples)
+    {
+        var quality = Quality.Of(game.Host.Engine);
+        quality.GraphicsDeviceName = device;
+        Assert.Equal(4, quality.Active.Multisampling);
+
+        Boot();
+        game.Frames(2);
+
+        Assert.Equal(samples, quality.Active.Multisampling);
+        Assert.Equal(4, quality.Level0.Multisampling);
+    }
+
     private void Boot(Action<PlayerData>? edit = null)
     {
         if (edit is not null)
