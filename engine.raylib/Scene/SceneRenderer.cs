@@ -113,7 +113,7 @@ public sealed class SceneRenderer : IDisposable
         // Below 1 the view is drawn small and stretched; above, drawn large and filtered down, which smooths edges.
         if (scale == 1f)
         {
-            world.Draw(render, main, width, height, sky);
+            world.Draw(render, main, width, height, sky, render.Settings.SkyHorizonColor);
             DrawnMeshes = world.DrawnMeshes;
             return;
         }
@@ -121,7 +121,7 @@ public sealed class SceneRenderer : IDisposable
         var scaledWidth = Math.Max(1, (int)MathF.Round(width * scale));
         var scaledHeight = Math.Max(1, (int)MathF.Round(height * scale));
         scaled.Begin(scaledWidth, scaledHeight);
-        world.Draw(render, main, scaledWidth, scaledHeight, sky);
+        world.Draw(render, main, scaledWidth, scaledHeight, sky, render.Settings.SkyHorizonColor);
         ScaledSceneTarget.End();
         DrawnMeshes = world.DrawnMeshes;
         RL.ClearBackground(RendererColor.From(sky with { A = 1f }));

@@ -20,12 +20,17 @@ internal sealed class WorldPass
     /// <summary>Meshes drawn in the last pass, for the tests and the frame statistics.</summary>
     public int DrawnMeshes { get; private set; }
 
-    public void Draw(RenderWorld render, Camera camera, int width, int height, EngineColor clearColor)
+    public void Draw(RenderWorld render, Camera camera, int width, int height, EngineColor clearColor, EngineColor? horizonColor = null)
     {
         RL.ClearBackground(RendererColor.From(clearColor with { A = 1f }));
         var transform = camera.Transform;
         var projection = new CameraProjection(
             transform.Position, transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, Math.Max(1, width), Math.Max(1, height), camera.OrthographicSize);
+        if (horizonColor is { } horizon && !projection.IsOrthographic)
+        {
+            DrawSkyGradient(projection, width, height, clearColor, horizon);
+        }
+
         projection.CalculateFrustumPlanes(planes);
         var eye = projection.Position;
         world.NearPlane = projection.NearClip;
@@ -78,6 +83,33 @@ internal sealed class WorldPass
 
         effects.End();
         world.End();
+    }
+
+    /// <summary>
+    /// The sky from its overhead colour at the top of the view down to the horizon colour at the horizon's height
+    /// on the screen, and the horizon colour below it where the ground's fog meets it. Drawn before the world with
+    /// no depth, so everything covers it; the camera's roll is small enough to ignore.
+    /// </summary>
+    private static void DrawSkyGradient(CameraProjection projection, int width, int height, EngineColor sky, EngineColor horizon)
+    {
+        var pitch = MathF.Asin(Math.Clamp(projection.Forward.Y, -1f, 1f));
+        var tanHalf = MathF.Tan(projection.FieldOfView * 0.5f * Rotations.Deg2Rad);
+        // Screen y grows downward; a view pitched down puts the horizon above the centre.
+        var horizonY = (height * 0.5f) + (MathF.Tan(pitch) / tanHalf * height * 0.5f);
+        var top = RendererColor.From(sky with { A = 1f });
+        var bottom = RendererColor.From(horizon with { A = 1f });
+        if (horizonY <= 0f)
+        {
+            RL.ClearBackground(bottom);
+            return;
+        }
+
+        var gradientHeight = (int)MathF.Min(horizonY, height);
+        RL.DrawRectangleGradientV(0, 0, width, gradientHeight, top, bottom);
+        if (gradientHeight < height)
+        {
+            RL.DrawRectangle(0, gradientHeight, width, height - gradientHeight, bottom);
+        }
     }
 
     /// <summary>The light the scene names, else the settings' own; fog off means fog that never starts.</summary>

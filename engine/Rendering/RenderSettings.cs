@@ -13,7 +13,14 @@ public sealed class RenderSettings
     private Vector3 lightDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
     private float lightIntensity = 1f;
 
+    /// <summary>The sky overhead; with no <see cref="SkyHorizonColor"/>, the whole sky.</summary>
     public Color SkyColor { get; set; } = new(0.53f, 0.74f, 0.92f);
+
+    /// <summary>
+    /// The sky at the horizon, blended up into <see cref="SkyColor"/> above it; set it to the fog colour and the far
+    /// ground melts into the sky. Null for a sky of one colour.
+    /// </summary>
+    public Color? SkyHorizonColor { get; set; }
 
     public bool FogEnabled { get; set; } = true;
 

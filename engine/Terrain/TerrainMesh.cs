@@ -8,10 +8,20 @@ namespace EmberWings.Engine;
 /// </summary>
 public static class TerrainMesh
 {
+    /// <summary>The colour of one face from its centre, its normal and its height as a fraction of the field's range.</summary>
+    public delegate Color FaceColor(Vector3 centre, Vector3 normal, float heightFraction);
+
     public static Mesh Build(HeightField field, TerrainPalette? palette = null)
     {
-        ArgumentNullException.ThrowIfNull(field);
         palette ??= TerrainPalette.Default;
+        return Build(field, (_, normal, heightFraction) => palette.ColorFor(heightFraction, normal.Y));
+    }
+
+    /// <summary>The terrain with every face coloured by <paramref name="colorOf"/>, for landscapes a height band alone cannot paint.</summary>
+    public static Mesh Build(HeightField field, FaceColor colorOf)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        ArgumentNullException.ThrowIfNull(colorOf);
         var n = field.SamplesPerSide;
         var range = field.MaxHeight - field.MinHeight;
         var cells = (n - 1) * (n - 1);
@@ -42,8 +52,9 @@ public static class TerrainMesh
             // Grid cells have a positive footprint, so the cross product is never zero.
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
             // A perfectly flat field has no range to divide; it reads as grass, halfway up.
-            var centreHeight = range > 0f ? (((a.Y + b.Y + c.Y) / 3f) - field.Origin.Y - field.MinHeight) / range : 0.5f;
-            var color = palette.ColorFor(centreHeight, normal.Y);
+            var centre = (a + b + c) / 3f;
+            var centreHeight = range > 0f ? (centre.Y - field.Origin.Y - field.MinHeight) / range : 0.5f;
+            var color = colorOf(centre, normal, centreHeight);
             foreach (var p in (ReadOnlySpan<Vector3>)[a, b, c])
             {
                 positions[v] = p;

@@ -26,5 +26,11 @@ internal sealed record LevelDefinition(string Name, int TerrainSeed, LevelObject
     /// <summary>Ground that trees and rocks keep off, such as a convoy's road; null keeps clear of the targets only.</summary>
     public Func<float, float, bool>? KeepsClear { get; init; }
 
+    /// <summary>The country flown over: meadows, woods, rocky heights, a river or a coast.</summary>
+    public Land Land { get; init; } = Land.Meadow;
+
+    /// <summary>The time of day, which tints the sun, sky and fog.</summary>
+    public Daylight Daylight { get; init; } = Daylight.Noon;
+
     public string ScenePath => "Scenes/Levels/" + Name;
 }

@@ -16,7 +16,8 @@ internal static class Levels
             new(TargetType.MilitaryCamp, -8f, 48f, 20f),
             new(TargetType.MilitaryCamp, 10f, 66f, -35f),
             new(TargetType.MilitaryCamp, -6f, 92f, 160f),
-        ]);
+        ])
+    { Land = Land.River };
 
     public static readonly LevelDefinition ListeningPost = new(
         "Level02",
@@ -25,7 +26,8 @@ internal static class Levels
         [
             new(TargetType.SatelliteDish, -12f, 60f, 200f),
             new(TargetType.SatelliteDish, 15f, 88f, 160f),
-        ]);
+        ])
+    { Land = Land.Forest, Daylight = Daylight.Dawn };
 
     public static readonly LevelDefinition ValleyDepot = new(
         "Level03",
@@ -36,7 +38,7 @@ internal static class Levels
             new(TargetType.MilitaryCamp, 14f, 64f, -20f),
             new(TargetType.SatelliteDish, 0f, 100f, 180f),
         ])
-    { HeightScale = 80f };
+    { HeightScale = 80f, Land = Land.Coast };
 
     public static readonly LevelDefinition RadarRidge = new(
         "Level04",
@@ -47,7 +49,7 @@ internal static class Levels
             new(TargetType.SatelliteDish, 4f, 90f, 190f),
             new(TargetType.SatelliteDish, 22f, 62f, 220f),
         ])
-    { HeightScale = 90f };
+    { HeightScale = 90f, Land = Land.Rocky, Daylight = Daylight.Overcast };
 
     public static readonly LevelDefinition Blitz = new(
         "Level05",
@@ -59,7 +61,7 @@ internal static class Levels
             new(TargetType.MilitaryCamp, -8f, 84f, -60f),
             new(TargetType.MilitaryCamp, 20f, 104f, 120f),
         ])
-    { TimeLimit = 90f, IsSkippable = true };
+    { TimeLimit = 90f, IsSkippable = true, Daylight = Daylight.Dusk };
 
     public static readonly LevelDefinition Stronghold = new(
         "Level06",
@@ -72,7 +74,7 @@ internal static class Levels
             new(TargetType.SatelliteDish, -12f, 98f, 170f),
             new(TargetType.SatelliteDish, 14f, 104f, 200f),
         ])
-    { HeightScale = 75f };
+    { HeightScale = 75f, Land = Land.Forest, Daylight = Daylight.Dusk };
 
     /// <summary>Three fighters on patrol ahead: a first dogfight, each of them soon noticing the player.</summary>
     public static readonly LevelDefinition FirstDogfight = new(

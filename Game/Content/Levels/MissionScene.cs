@@ -7,20 +7,12 @@ using Timer = Korin.Core.Timer;
 namespace Game.Content;
 
 /// <summary>
-/// Builds a mission scene from its definition: the land, sky and light, the targets on the ground, scattered
-/// trees and rocks, the opening camera, a timer display for a timed mission, and the mission's controller,
+/// Builds a mission scene from its definition: the land with its woods and water, sky and light, the targets on
+/// the ground, the opening camera, a timer display for a timed mission, and the mission's controller,
 /// settings and templates.
 /// </summary>
 internal static class MissionScene
 {
-    private const float TerrainSize = 900f;
-
-    private static readonly Color sky = Color.FromBytes(146, 196, 236);
-    private static readonly Color haze = Color.FromBytes(190, 214, 232);
-    private static readonly Lazy<Mesh> tree = new(ModelMeshes.Tree);
-    private static readonly Lazy<Mesh> rock = new(ModelMeshes.Rock);
-    private static readonly Lazy<Material> decor = new(() => new Material("Decor", Color.White));
-
     public static void Build(LevelDefinition level)
     {
         var field = BuildTerrain(level);
@@ -50,11 +42,10 @@ internal static class MissionScene
             EnemyContent.PatrolPoints(field, new Vector2(0f, 170f), 150f, 60f);
         }
 
-        ScatterDecor(level, field);
         var controllerObject = new SceneObject("Level Controller");
         var templates = controllerObject.AddBehaviour<TemplateReferences>();
         level.Setpiece?.Invoke(new MissionSetting(field, templates));
-        BuildLightAndSky();
+        BuildLightAndSky(level.Daylight);
         if (level.TimeLimit > 0f)
         {
             BuildTimer(level.TimeLimit);
@@ -86,80 +77,15 @@ internal static class MissionScene
         matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Killed);
     }
 
-    internal static HeightField BuildTerrain(LevelDefinition level)
-    {
-        var field = new TerrainGenerator(new TerrainSettings
-        {
-            Seed = level.TerrainSeed,
-            Size = TerrainSize,
-            Resolution = 97,
-            HeightScale = level.HeightScale,
-            FeatureSize = 220f,
-            // The target area in front of the opening view is kept low and gentle.
-            SpawnPoint = new Vector2(0f, 70f),
-            FlatRadius = 45f,
-            FlatBlend = 140f,
-        }).Generate();
-        var terrain = new SceneObject("Terrain") { Layer = Layers.Default };
-        var renderer = terrain.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = TerrainMesh.Build(field, TerrainPalette.Default with { SandBelow = -1f, SnowAbove = 0.82f });
-        renderer.SharedMaterial = new Material("Terrain", Color.White);
-        terrain.AddBehaviour<TerrainColliderBehaviour>().Field = field;
-        return field;
-    }
+    /// <summary>The level's land with its water and woods; the field is what the targets and the plane meet.</summary>
+    internal static HeightField BuildTerrain(LevelDefinition level) => Landscape.Build(level, Atmosphere.Of(level.Daylight)).Field;
 
+    /// <summary>Nothing more: the woods come with the land.</summary>
     internal static void ScatterDecor(LevelDefinition level, HeightField field)
     {
-        var random = new RandomSource(level.TerrainSeed * 7919);
-        for (var i = 0; i < 260; i++)
-        {
-            var x = random.Range(-120f, 120f);
-            // Squared, so the ground near the view is as wooded as the distance, where a tree covers far less.
-            var z = -5f + (265f * random.Value * random.Value);
-            if (IsNearTarget(level, x, z) || level.KeepsClear?.Invoke(x, z) == true)
-            {
-                continue;
-            }
-
-            var isRock = random.Value < 0.25f;
-            var obj = new SceneObject(isRock ? "Rock" : "Tree");
-            obj.Transform.Position = new Vector3(x, field.GetHeight(x, z), z);
-            obj.Transform.Rotation = Rotations.Euler(new Vector3(0f, random.Range(0f, 360f), 0f));
-            obj.Transform.LocalScale = new Vector3(isRock ? random.Range(1.2f, 2.6f) : random.Range(1.8f, 3.2f));
-            var renderer = obj.AddBehaviour<MeshRenderer>();
-            renderer.Mesh = isRock ? rock.Value : tree.Value;
-            renderer.SharedMaterial = decor.Value;
-        }
     }
 
-    private static bool IsNearTarget(LevelDefinition level, float x, float z)
-    {
-        foreach (var target in level.Targets)
-        {
-            var clearance = target.Type == TargetType.Warship ? 20f : 12f;
-            if (Vector2.DistanceSquared(new Vector2(x, z), new Vector2(target.X, target.Z)) < clearance * clearance)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    internal static void BuildLightAndSky()
-    {
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(-0.4f, -1f, 0.6f));
-        sun.AddBehaviour<DirectionalLight>().Intensity = 1.05f;
-
-        var settings = new SceneObject("Render Settings").AddBehaviour<SceneRenderSettings>().Settings;
-        settings.SkyColor = sky;
-        settings.FogEnabled = true;
-        settings.FogColor = haze;
-        settings.FogStart = 160f;
-        settings.FogEnd = 520f;
-        settings.AmbientColor = new Color(0.44f, 0.47f, 0.54f);
-    }
+    internal static void BuildLightAndSky(Daylight daylight = Daylight.Noon) => Atmosphere.Of(daylight).Build();
 
     private static void BuildTimer(float seconds)
     {

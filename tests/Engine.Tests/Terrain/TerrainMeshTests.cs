@@ -97,4 +97,26 @@ public sealed class TerrainMeshTests
         const float eps = -1e-4f;
         return wa >= eps && wb >= eps && wc >= eps ? (wa * a.Y) + (wb * b.Y) + (wc * c.Y) : null;
     }
+
+    [Fact]
+    public void APainterColoursEachFaceFromItsOwnCentreAndNormal()
+    {
+        // Low ground west, a ramp, high ground east: paint by the side of x = 4 and by slope.
+        var field = new HeightField(9, 8f, Vector3.Zero);
+        field.Fill((x, _) => x < 3.5f ? 0f : x > 4.5f ? 10f : (x - 3.5f) * 10f);
+
+        var mesh = TerrainMesh.Build(field, (centre, normal, height) =>
+            normal.Y < 0.5f ? Color.Red : centre.X < 4f ? new Color(height, 0f, 1f) : new Color(height, 1f, 0f));
+
+        var positions = mesh.Positions;
+        var colors = mesh.Colors;
+        for (var v = 0; v < positions.Length; v += 3)
+        {
+            var centre = (positions[v] + positions[v + 1] + positions[v + 2]) / 3f;
+            var steep = MathF.Max(positions[v].Y, MathF.Max(positions[v + 1].Y, positions[v + 2].Y)) - MathF.Min(positions[v].Y, MathF.Min(positions[v + 1].Y, positions[v + 2].Y)) > 1f;
+            var expected = steep ? Color.Red : centre.X < 4f ? new Color(0f, 0f, 1f) : new Color(1f, 1f, 0f);
+            Assert.Equal(expected, colors[v]);
+            Assert.Equal(colors[v], colors[v + 2]);
+        }
+    }
 }
