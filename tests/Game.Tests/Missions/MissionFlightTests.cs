@@ -20,21 +20,10 @@ public sealed class MissionFlightTests(ITestOutputHelper output) : IDisposable
         game.Host.LoadScene("Level01");
         Korin.Input.FingerManagerMono.Instantiate();
         var controller = Scenes.FindBehaviour<LevelController>()!;
-        var world = controller.world!;
         var state = controller.LevelState;
-        var plane = Singletons.PlayerTransform(world)!;
-        var locked = 0;
-        var frames = 0;
-        for (; frames < 60 * 120 && state.gameState == GameState.Game; frames++)
-        {
-            pilot.Steer(world, plane);
-            game.Frames();
-            var shooting = world.Q().Singleton<PlayerShootingComp>();
-            if (shooting.pool1 is not null && shooting.ref1.lockedEnemyEntity.IsAlive())
-            {
-                locked++;
-            }
-        }
+        var seconds = pilot.Fly(game, controller, 120f);
+        var locked = pilot.LockedFrames;
+        var frames = (int)(seconds * 60f);
 
         output.WriteLine($"ended after {frames} frames in {state.gameState}, locked {locked} frames");
         Assert.Equal(GameState.LevelCompleted, state.gameState);

@@ -6,9 +6,10 @@ using Korin.EcsBridge;
 namespace Game.Tests.Support;
 
 /// <summary>
-/// Flies a mission as a player would with one finger on the joystick: it picks the nearest target still
-/// standing, looks where that target shows on the screen and pushes the stick from the crosshair toward it,
-/// pulling up when the ground comes close. It never touches the systems; the guns lock and fire by themselves.
+/// Flies a mission as a player would with one finger on the joystick. It reads only what the screen shows: where
+/// the crosshair sits, whether the lock's marker is up and where, and where the nearest standing target appears
+/// in the camera's view; it pushes the stick from the crosshair toward that point and pulls up when the ground
+/// comes close. It never touches the systems; the guns lock and fire by themselves.
 /// </summary>
 public sealed class ScriptedPilot
 {
@@ -16,12 +17,12 @@ public sealed class ScriptedPilot
     public static readonly Vector2 Anchor = new(270f, 200f);
 
     private const float StickRadius = 85f;
-    private readonly GameHost game;
     private bool fingerDown;
+    private bool extending;
 
     public ScriptedPilot(GameHost game)
     {
-        this.game = game;
+        ArgumentNullException.ThrowIfNull(game);
         game.Host.FeedInput = _ =>
         {
             var frame = new RawInputFrame { ScreenWidth = 540, ScreenHeight = 960, TouchSupported = true };
@@ -37,11 +38,20 @@ public sealed class ScriptedPilot
     /// <summary>Where the finger is now.</summary>
     public Vector2 Finger { get; private set; } = Anchor;
 
-    /// <summary>The screen point the crosshair rests on.</summary>
+    /// <summary>Where the crosshair rests when the interface does not say; it follows the stick in flight.</summary>
     public Vector2 Crosshair { get; set; } = new(270f, 960f * 0.56f);
 
     /// <summary>Height above the ground below which the pilot pulls up.</summary>
     public float MinimumClearance { get; set; } = 14f;
+
+    /// <summary>
+    /// What to fly at next, as a world point the camera can show, or null for nothing in sight. By default the
+    /// nearest standing target; a mission with other goals (a ring, a convoy) names its own.
+    /// </summary>
+    public Func<World, Vector3, Vector3?> Goal { get; set; } = NearestTarget;
+
+    /// <summary>Frames in which the lock's marker was on the screen.</summary>
+    public int LockedFrames { get; private set; }
 
     public void Release()
     {
@@ -63,26 +73,45 @@ public sealed class ScriptedPilot
         Finger = Anchor + (Vector2.Clamp(direction, new Vector2(-1f), Vector2.One) * StickRadius);
     }
 
-    /// <summary>One frame's decision: steer toward the nearest standing target's place on the screen.</summary>
+    /// <summary>One frame's decision: steer toward the goal's place on the screen, or the lock's while it holds.</summary>
     public void Steer(World world, Transform plane)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(plane);
         var camera = Camera.Main!;
-        var target = NearestTarget(world, plane.Position);
+        var (crosshair, marker) = ReadCrosshair(world);
         var stick = Vector2.Zero;
-        if (target is { } aim)
+        if (marker is { } shown)
+        {
+            // Locked: keep the marker under the crosshair and let the guns work.
+            LockedFrames++;
+            stick = (shown - crosshair) / 160f;
+        }
+        else if (Goal(world, plane.Position) is { } aim)
         {
             var screen = camera.WorldToScreenPoint(aim);
-            if (screen.Z <= 0f)
+            var flat = new Vector2(aim.X - plane.Position.X, aim.Z - plane.Position.Z).Length();
+            var offCentre = screen.Z <= 0f || Vector2.Distance(new Vector2(screen.X, screen.Y), crosshair) > 150f;
+
+            // Overshot and circling too tight to bring it under the crosshair: fly on, then come round wide.
+            extending = flat switch
             {
-                // Behind: turn hard until it comes round.
-                stick = new Vector2(1f, 0f);
-            }
-            else
-            {
-                stick = (new Vector2(screen.X, screen.Y) - Crosshair) / 120f;
-            }
+                < 45f when offCentre => true,
+                > 120f => false,
+                _ => extending,
+            };
+        }
+
+        if (marker is null && extending)
+        {
+            stick = new Vector2(0f, 0.2f);
+        }
+        else if (marker is null && Goal(world, plane.Position) is { } aim)
+        {
+            var screen = camera.WorldToScreenPoint(aim);
+            stick = screen.Z <= 0f
+                ? new Vector2(1f, 0f) // Behind: turn hard until it comes round.
+                : (new Vector2(screen.X, screen.Y) - crosshair) / 120f;
         }
 
         if (Physics.Raycast(plane.Position, -Vector3.UnitY, out var ground, 500f, 1 << Layers.Default) && ground.Distance < MinimumClearance)
@@ -91,6 +120,45 @@ public sealed class ScriptedPilot
         }
 
         Hold(stick);
+        if (Trace is { } trace && (traceFrame++ % 60) == 0)
+        {
+            trace($"plane {plane.Position} fwd {plane.Forward} marker {marker} stick {stick} goal {Goal(world, plane.Position)} cross {crosshair}");
+        }
+    }
+
+    private int traceFrame;
+
+    public Action<string>? Trace { get; set; }
+
+    /// <summary>
+    /// Flies the loaded mission until it ends or <paramref name="maxSeconds"/> of game time pass; returns the
+    /// game time flown.
+    /// </summary>
+    public float Fly(GameHost game, LevelController controller, float maxSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(controller);
+        var world = controller.world!;
+        var plane = Singletons.PlayerTransform(world)!;
+        var frames = 0;
+
+        // A finger put down while the loading tint still covers the screen never reaches the joystick: wait it out.
+        Release();
+        while (Scenes.FindBehaviour<SceneLoaderMono>() is not null && frames < 600)
+        {
+            game.Frames();
+            frames++;
+        }
+
+        while (controller.LevelState.gameState == GameState.Game && frames < maxSeconds * 60f)
+        {
+            Steer(world, plane);
+            game.Frames();
+            frames++;
+        }
+
+        Release();
+        return frames * GameHost.Frame;
     }
 
     /// <summary>The centre of the nearest target the player can still see standing.</summary>
@@ -110,5 +178,26 @@ public sealed class ScriptedPilot
             }
         });
         return best;
+    }
+
+    /// <summary>The crosshair's centre on the screen, and the lock marker's when it is shown.</summary>
+    private (Vector2 Crosshair, Vector2? Marker) ReadCrosshair(World world)
+    {
+        var ui = world.Q().Singleton<PlayerShootingUIComp>();
+        if (ui.pool1 is null || ui.ref1.crosshairRectTransform is not { } crosshair)
+        {
+            return (Crosshair, null);
+        }
+
+        var centre = ScreenPlacement.ScreenCentre(crosshair);
+        Vector2? marker = null;
+        if (ui.ref1.enemyIndicatorRectTransform is { } m && m.SceneObject.ActiveInHierarchy)
+        {
+            // A marker parked off the screen is one the player cannot see.
+            var at = ScreenPlacement.ScreenCentre(m);
+            marker = at.X is >= 0f and <= 540f && at.Y is >= 0f and <= 960f ? at : null;
+        }
+
+        return (centre, marker);
     }
 }
