@@ -22,7 +22,8 @@ public sealed class LevelOpeningWindowTests
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         var sky = Average(image, image.Width / 2, 40);
         Assert.True(sky.B > 200 && sky.B > sky.R + 40, $"clear sky at the top, not the tint: {sky}");
-        var ground = Average(image, image.Width / 2, image.Height - 120);
+        // Between the plane and the joystick, clear of both.
+        var ground = Average(image, image.Width / 2, image.Height - 320);
         Assert.True(ground.G > ground.R + 30 && ground.G > ground.B + 30, $"grassland below: {ground}");
         var band = new HashSet<(byte, byte, byte)>();
         for (var y = 380; y < 700; y += 4)

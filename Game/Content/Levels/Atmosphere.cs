@@ -37,8 +37,8 @@ internal sealed record Atmosphere(
         new Vector3(-0.75f, -0.75f, 0.3f), new Color(0.44f, 0.42f, 0.56f), 150f, 520f, Color.FromBytes(84, 122, 168));
 
     public static readonly Atmosphere Dusk = new(
-        Color.FromBytes(96, 104, 168), Color.FromBytes(238, 168, 128), Color.FromBytes(255, 188, 128), 1.0f,
-        new Vector3(-0.8f, -0.6f, 0.25f), new Color(0.42f, 0.38f, 0.52f), 140f, 500f, Color.FromBytes(76, 98, 146));
+        Color.FromBytes(96, 104, 168), Color.FromBytes(238, 168, 128), Color.FromBytes(255, 188, 128), 1.1f,
+        new Vector3(-0.8f, -0.6f, 0.25f), new Color(0.46f, 0.42f, 0.56f), 140f, 500f, Color.FromBytes(76, 98, 146));
 
     public static readonly Atmosphere Overcast = new(
         Color.FromBytes(150, 164, 180), Color.FromBytes(196, 202, 208), Color.FromBytes(236, 236, 232), 0.8f,

@@ -1,0 +1,87 @@
+using BenchmarkDotNet.Attributes;
+using EmberWings.Engine;
+using Game;
+using Game.Content;
+using Korin.Ecs;
+using Korin.EcsBridge;
+using Korin.Input;
+
+namespace Bench.Game;
+
+/// <summary>
+/// One engine frame (systems, physics, interface layout) of the busiest level of the default list as it is
+/// authored, its targets made too tough to fall so it stays in play, against an engine frame over an empty scene.
+/// </summary>
+[MemoryDiagnoser]
+public class BusiestLevelBenchmarks
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    private HeadlessHost empty = null!;
+    private HeadlessHost mission = null!;
+
+    /// <summary>The scene measured: the level of the default list with the most targets and objectives.</summary>
+    public static string BusiestScene()
+    {
+        var list = Levels.DefaultList();
+        return Levels.All
+            .Where(l => list.scenes.Any(s => s.scenePath == l.ScenePath))
+            .OrderByDescending(l => l.Targets.Length)
+            .ThenByDescending(l => l.Objectives.Length)
+            .First().Name;
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EcsLog.Info = _ => { };
+        GameStartup.Run();
+        empty = new HeadlessHost();
+        empty.Run(3, FrameSeconds);
+
+        mission = new HeadlessHost();
+        GameContent.Register();
+        mission.LoadScene(BusiestScene());
+        FingerManagerMono.Instantiate();
+        var world = Scenes.FindBehaviour<LevelController>()!.world!;
+        world.Q().For((ref HealthComp h) => h.currentHealth = h.maxHealth = long.MaxValue / 2);
+
+        // In on the opening heading until the guns lock, then held there, hovering: every measured frame is one
+        // of the plane locked and firing, with shots, strikes and damage numbers in flight, and none of them a
+        // frame after the plane flew out of the target area.
+        var frames = 0;
+        while (!world.Q().Singleton<PlayerShootingComp>().ref1.lockedEnemyEntity.IsAlive() && frames++ < 1200)
+        {
+            mission.Run(1, FrameSeconds);
+        }
+
+        world.Q().For((ref PlayerFlyConfigurationComp c) => c.defaultSpeed = c.defaultSpeedWithoutBonus = c.currentSpeed = 0f);
+        mission.Run(120, FrameSeconds);
+        var state = Scenes.FindBehaviour<LevelController>()!.LevelState.gameState;
+        if (state != GameState.Game || !world.Q().Singleton<PlayerShootingComp>().ref1.lockedEnemyEntity.IsAlive())
+        {
+            throw new InvalidOperationException($"the level is not in play with the guns locked ({state}) after {frames} frames");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        mission.Dispose();
+        empty.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void EmptyFrame()
+    {
+        empty.Engine.MakeCurrent();
+        empty.Engine.Step(FrameSeconds);
+    }
+
+    [Benchmark]
+    public void BusiestLevelFrame()
+    {
+        mission.Engine.MakeCurrent();
+        mission.Engine.Step(FrameSeconds);
+    }
+}

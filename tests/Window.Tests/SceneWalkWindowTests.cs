@@ -1,0 +1,64 @@
+namespace Window.Tests;
+
+/// <summary>
+/// The scenes a player meets, each opened in the real window and photographed a few seconds in; every picture is
+/// kept under artifacts/screenshots for a person to look at, and checked to show a scene rather than a blank.
+/// </summary>
+public sealed class SceneWalkWindowTests
+{
+    public static TheoryData<string, string[]> Scenes() => new()
+    {
+        // A new player's boot runs straight into level 1; the rest are opened directly.
+        { "boot-into-level-1", ["--frames", "200"] },
+        { "level-2", ["--scene", "Level02", "--frames", "240"] },
+        { "level-3", ["--scene", "Level03", "--frames", "240"] },
+        { "level-4", ["--scene", "Level04", "--frames", "240"] },
+        { "level-5-timed", ["--scene", "Level05", "--frames", "240"] },
+        { "level-6", ["--scene", "Level06", "--frames", "240"] },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Scenes))]
+    public void EachSceneAPlayerMeetsShowsAPictureNotABlank(string name, string[] arguments)
+    {
+        WindowTestEnvironment.RequireDisplay();
+
+        using var dir = new TempDirectory();
+        var screenshot = Path.Combine(KeptFolder(), name + ".png");
+        using var game = GameProcess.Start([.. arguments, "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        var image = PngImage.Read(File.ReadAllBytes(screenshot));
+        var counts = new Dictionary<(int, int, int), int>();
+        var samples = 0;
+        for (var y = 0; y < image.Height; y += 3)
+        {
+            for (var x = 0; x < image.Width; x += 3)
+            {
+                var p = image[x, y];
+                var bucket = (p.R / 16, p.G / 16, p.B / 16);
+                counts[bucket] = counts.GetValueOrDefault(bucket) + 1;
+                samples++;
+            }
+        }
+
+        Assert.True(counts.Count > 30, $"{name}: only {counts.Count} colours");
+        Assert.True(counts.Values.Max() < samples * 0.5f, $"{name}: one colour covers {counts.Values.Max() * 100 / samples}% of the picture");
+        Assert.DoesNotContain("ERROR", game.StandardError, StringComparison.Ordinal);
+    }
+
+    private static string KeptFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "EmberWings.sln")))
+            {
+                var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
+                Directory.CreateDirectory(folder);
+                return folder;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no EmberWings.sln above the test output");
+    }
+}
