@@ -13,6 +13,7 @@ namespace Bench.Game;
 /// authored, its targets made too tough to fall so it stays in play, against an engine frame over an empty scene.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BusiestLevelBenchmarks
 {
     private const float FrameSeconds = 1f / 60f;
