@@ -12,8 +12,8 @@ namespace Bench.Game;
 /// One engine frame (systems, physics, interface layout) of the busiest level of the default list as it is
 /// authored, its targets made too tough to fall so it stays in play, against an engine frame over an empty scene.
 /// </summary>
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MemoryDiagnoser]
-[MedianColumn]
 public class BusiestLevelBenchmarks
 {
     private const float FrameSeconds = 1f / 60f;
