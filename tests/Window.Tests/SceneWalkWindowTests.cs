@@ -10,6 +10,7 @@ public sealed class SceneWalkWindowTests
     {
         // A new player's boot runs straight into level 1; the rest are opened directly.
         { "boot-into-level-1", ["--frames", "200"] },
+        { "hangar", ["--scene", "HangarScene", "--frames", "120"] },
         { "level-2", ["--scene", "Level02", "--frames", "240"] },
         { "level-3", ["--scene", "Level03", "--frames", "240"] },
         { "level-4", ["--scene", "Level04", "--frames", "240"] },
@@ -27,7 +28,7 @@ public sealed class SceneWalkWindowTests
         var screenshot = Path.Combine(KeptFolder(), name + ".png");
         using var game = GameProcess.Start([.. arguments, "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(180)) == 0, $"{name} did not end cleanly:\n{game.StandardError}");
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         var counts = new Dictionary<(int, int, int), int>();
         var samples = 0;
