@@ -22,6 +22,9 @@ public sealed class LevelOpeningWindowTests
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         var sky = Average(image, image.Width / 2, 40);
         Assert.True(sky.B > 200 && sky.B > sky.R + 40, $"clear sky at the top, not the tint: {sky}");
+        // Deep blue overhead, paling toward the horizon where the far ground's haze meets it.
+        var low = Average(image, image.Width / 2, 150);
+        Assert.True(sky.B - sky.R > low.B - low.R + 30, $"the sky pales toward the horizon: {sky} overhead, {low} lower");
         // Between the plane and the joystick, clear of both.
         var ground = Average(image, image.Width / 2, image.Height - 320);
         Assert.True(ground.G > ground.R + 30 && ground.G > ground.B + 30, $"grassland below: {ground}");
