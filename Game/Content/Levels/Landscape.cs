@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using EmberWings.Engine;
 
 namespace Game.Content;
@@ -42,6 +43,9 @@ internal sealed class Landscape
     private static readonly Color stone = Color.FromBytes(132, 128, 124);
     private static readonly Lazy<Material> material = new(() => new Material("Landscape", Color.White));
 
+    // The decor needs what the ground was shaped with (its water above all), which the field alone does not keep.
+    private static readonly ConditionalWeakTable<HeightField, Landscape> shaped = new();
+
     private readonly LevelDefinition level;
     private readonly int seed;
     private readonly Color lightGrass;
@@ -68,18 +72,29 @@ internal sealed class Landscape
     /// <summary>The height of the water's surface, or null on dry land.</summary>
     public float? WaterLevel { get; private set; }
 
-    /// <summary>The terrain, its water and its decor as scene objects; the field is what targets and the spawn stand on.</summary>
-    public static Landscape Build(LevelDefinition level, Atmosphere atmosphere)
+    /// <summary>The terrain and its water as scene objects; the field is what targets and the spawn stand on.</summary>
+    public static HeightField BuildGround(LevelDefinition level)
     {
         var land = new Landscape(level);
         land.BuildTerrain();
         if (land.WaterLevel is { } water)
         {
-            land.BuildWater(water, atmosphere.WaterTint);
+            land.BuildWater(water, Atmosphere.Of(level.Daylight).WaterTint);
+        }
+
+        shaped.AddOrUpdate(land.Field, land);
+        return land.Field;
+    }
+
+    /// <summary>The woods and boulders on ground <see cref="BuildGround"/> shaped for the same level.</summary>
+    public static void ScatterDecor(LevelDefinition level, HeightField field)
+    {
+        if (!shaped.TryGetValue(field, out var land) || land.level != level)
+        {
+            throw new ArgumentException($"{level.Name}'s ground was not shaped by {nameof(BuildGround)}", nameof(field));
         }
 
         land.ScatterDecor();
-        return land;
     }
 
     private HeightField Generate()
@@ -109,6 +124,11 @@ internal sealed class Landscape
 
         foreach (var target in level.Targets)
         {
+            if (Flies(target.Type))
+            {
+                continue;
+            }
+
             var pad = field.GetHeight(target.X, target.Z);
             if (WaterLevel is { } w)
             {
@@ -302,7 +322,8 @@ internal sealed class Landscape
     {
         foreach (var target in level.Targets)
         {
-            if (Vector2.DistanceSquared(new Vector2(x, z), new Vector2(target.X, target.Z)) < 16f * 16f)
+            var clearance = target.Type == TargetType.Warship ? 22f : 16f;
+            if (!Flies(target.Type) && Vector2.DistanceSquared(new Vector2(x, z), new Vector2(target.X, target.Z)) < clearance * clearance)
             {
                 return true;
             }
@@ -310,6 +331,8 @@ internal sealed class Landscape
 
         return false;
     }
+
+    private static bool Flies(TargetType type) => type is TargetType.Plane or TargetType.Zeppelin;
 
     private float Patch(Vector3 at, float size, int salt) => ValueNoise.Fractal(seed + salt, at.X / size, at.Z / size, 2);
 

@@ -42,6 +42,8 @@ internal static class MissionScene
             EnemyContent.PatrolPoints(field, new Vector2(0f, 170f), 150f, 60f);
         }
 
+        ScatterDecor(level, field);
+
         var controllerObject = new SceneObject("Level Controller");
         var templates = controllerObject.AddBehaviour<TemplateReferences>();
         level.Setpiece?.Invoke(new MissionSetting(field, templates));
@@ -77,13 +79,11 @@ internal static class MissionScene
         matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Killed);
     }
 
-    /// <summary>The level's land with its water and woods; the field is what the targets and the plane meet.</summary>
-    internal static HeightField BuildTerrain(LevelDefinition level) => Landscape.Build(level, Atmosphere.Of(level.Daylight)).Field;
+    /// <summary>The level's land and water, shaped from its seed; the field is what the targets and the plane meet.</summary>
+    internal static HeightField BuildTerrain(LevelDefinition level) => Landscape.BuildGround(level);
 
-    /// <summary>Nothing more: the woods come with the land.</summary>
-    internal static void ScatterDecor(LevelDefinition level, HeightField field)
-    {
-    }
+    /// <summary>Woods and boulders, kept off the targets, the level's clear ground and the water.</summary>
+    internal static void ScatterDecor(LevelDefinition level, HeightField field) => Landscape.ScatterDecor(level, field);
 
     internal static void BuildLightAndSky(Daylight daylight = Daylight.Noon) => Atmosphere.Of(daylight).Build();
 
