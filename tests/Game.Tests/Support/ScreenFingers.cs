@@ -55,7 +55,32 @@ public sealed class ScreenFingers
     public void Tap(string name)
     {
         var button = Find(name) ?? throw new InvalidOperationException($"no {name} on the screen");
-        Tap(button.SceneObject.GetBehaviour<RectTransform>()!.GetScreenRect(null).Center);
+        Tap(ScreenCentre(button));
+    }
+
+    public static Vector2 ScreenCentre(Transform onCanvas)
+    {
+        ArgumentNullException.ThrowIfNull(onCanvas);
+        var rect = onCanvas.SceneObject.GetBehaviour<RectTransform>()!;
+        return rect.GetScreenRect(rect.Canvas?.EventCamera).Center;
+    }
+
+    /// <summary>Drags from one point of the 3D view to another, as a finger slides over the screen.</summary>
+    public void Drag(Vector3 from, Vector3 to)
+    {
+        Mouse(true, OnScreen(from));
+        for (var i = 1; i <= 8; i++)
+        {
+            Mouse(true, OnScreen(Vector3.Lerp(from, to, i / 8f)));
+        }
+
+        Mouse(false, OnScreen(to));
+    }
+
+    private static Vector2 OnScreen(Vector3 world)
+    {
+        var p = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
     }
 
     public void Tap(Vector2 at)
