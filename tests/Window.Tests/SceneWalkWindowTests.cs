@@ -10,6 +10,7 @@ public sealed class SceneWalkWindowTests
     {
         // A new player's boot runs straight into level 1; the rest are opened directly.
         { "boot-into-level-1", ["--frames", "200"] },
+        { "level-complete-popup", ["--scene", "LevelCompletePreview", "--frames", "300"] },
         { "hangar", ["--scene", "HangarScene", "--frames", "120"] },
         { "level-2", ["--scene", "Level02", "--frames", "240"] },
         { "level-3", ["--scene", "Level03", "--frames", "240"] },
