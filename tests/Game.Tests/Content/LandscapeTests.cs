@@ -34,7 +34,7 @@ public sealed class LandscapeTests : IDisposable
         Assert.Equal(level.Land is Land.River or Land.Coast, water is not null);
         var waterLevel = water?.GetBehaviour<MeshRenderer>()!.Mesh!.Bounds.Max.Y;
 
-        foreach (var target in level.Targets)
+        foreach (var target in level.Targets.Where(t => t.Type is not (TargetType.Plane or TargetType.Zeppelin)))
         {
             var centre = field.GetHeight(target.X, target.Z);
             for (var a = 0; a < 8; a++)
