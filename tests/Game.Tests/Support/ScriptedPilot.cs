@@ -46,9 +46,10 @@ public sealed class ScriptedPilot
 
     /// <summary>
     /// What to fly at next, as a world point the camera can show, or null for nothing in sight. By default the
-    /// nearest standing target; a mission with other goals (a ring, a convoy) names its own.
+    /// next ring of a ring course while one hangs in the sky, else the nearest standing target; a mission with
+    /// other goals names its own.
     /// </summary>
-    public Func<World, Vector3, Vector3?> Goal { get; set; } = NearestTarget;
+    public Func<World, Vector3, Vector3?> Goal { get; set; } = static (world, from) => NextRing() ?? NearestTarget(world, from);
 
     /// <summary>Frames in which the lock's marker was on the screen.</summary>
     public int LockedFrames { get; private set; }
@@ -178,6 +179,24 @@ public sealed class ScriptedPilot
             }
         });
         return best;
+    }
+
+    /// <summary>The centre of the lowest-numbered ring ("Ring 1", "Ring 2", ...) still in the sky, or null.</summary>
+    public static Vector3? NextRing()
+    {
+        Vector3? next = null;
+        var lowest = int.MaxValue;
+        foreach (var obj in Scenes.Active.RootObjects)
+        {
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Name.StartsWith("Ring ", StringComparison.Ordinal)
+                && int.TryParse(obj.Name.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) && n < lowest)
+            {
+                lowest = n;
+                next = obj.Transform.Position;
+            }
+        }
+
+        return next;
     }
 
     /// <summary>The crosshair's centre on the screen, and the lock marker's when it is shown.</summary>
