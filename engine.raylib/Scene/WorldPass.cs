@@ -104,6 +104,12 @@ internal sealed class WorldPass
             return;
         }
 
+        // Looking up, the horizon lies below the view: its bottom edge shows the sky partway down to it.
+        if (horizonY > height)
+        {
+            bottom = RendererColor.From(EngineColor.Lerp(sky, horizon, height / horizonY) with { A = 1f });
+        }
+
         var gradientHeight = (int)MathF.Min(horizonY, height);
         RL.DrawRectangleGradientV(0, 0, width, gradientHeight, top, bottom);
         if (gradientHeight < height)
