@@ -142,7 +142,58 @@ internal sealed class Landscape
             });
         }
 
+        if (level.KeepsClear is { } road)
+        {
+            SmoothWhere(field, road);
+        }
+
         return field;
+    }
+
+    /// <summary>
+    /// Evens out the ground where <paramref name="inside"/> holds (a convoy's road), each point the average of the
+    /// ground about two cells round it, so vehicles roll along it instead of over every bump of the hills.
+    /// </summary>
+    private static void SmoothWhere(HeightField field, Func<float, float, bool> inside)
+    {
+        var n = field.SamplesPerSide;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var before = new float[n * n];
+            for (var iz = 0; iz < n; iz++)
+            {
+                for (var ix = 0; ix < n; ix++)
+                {
+                    before[(iz * n) + ix] = field[ix, iz];
+                }
+            }
+
+            for (var iz = 0; iz < n; iz++)
+            {
+                for (var ix = 0; ix < n; ix++)
+                {
+                    if (!inside(field.Origin.X + (ix * field.CellSize), field.Origin.Z + (iz * field.CellSize)))
+                    {
+                        continue;
+                    }
+
+                    var sum = 0f;
+                    var count = 0;
+                    for (var dz = -2; dz <= 2; dz++)
+                    {
+                        for (var dx = -2; dx <= 2; dx++)
+                        {
+                            var x = Math.Clamp(ix + dx, 0, n - 1);
+                            var z = Math.Clamp(iz + dz, 0, n - 1);
+                            sum += before[(z * n) + x];
+                            count++;
+                        }
+                    }
+
+                    field[ix, iz] = sum / count;
+                }
+            }
+        }
     }
 
     /// <summary>The height a tenth of the land lies below.</summary>
@@ -254,7 +305,7 @@ internal sealed class Landscape
             var z = random.Range(DecorMinZ, DecorMaxZ);
             var isRock = rocks > 0 && (trees == 0 || random.Value < 0.22f);
             var y = Field.GetHeight(x, z);
-            if (NearTarget(x, z) || (WaterLevel is { } w && y < w + 1.6f))
+            if (NearTarget(x, z) || level.KeepsClear?.Invoke(x, z) == true || (WaterLevel is { } w && y < w + 1.6f))
             {
                 continue;
             }
