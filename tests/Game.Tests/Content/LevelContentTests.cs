@@ -38,6 +38,50 @@ public sealed class LevelContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheDefaultListFliesEveryKindOfMissionAndTheSimpleListOnlyUntimedStrikesAndDogfights()
+    {
+        static LevelDefinition Of(Korin.SceneManager.SceneRef scene) => Levels.All.Single(l => l.ScenePath == scene.scenePath);
+        var kinds = new HashSet<string>();
+        var defaults = Levels.DefaultList().scenes;
+        foreach (var level in defaults.Skip(1).Select(Of))
+        {
+            foreach (var objective in level.Objectives)
+            {
+                kinds.Add(objective.targetType switch
+                {
+                    TargetType.MilitaryCamp or TargetType.SatelliteDish or TargetType.Warship => "ground strike",
+                    var other => other.ToString(),
+                });
+            }
+
+            if (level.TimeLimit > 0f)
+            {
+                kinds.Add("timed");
+            }
+        }
+
+        Assert.Superset(
+            new HashSet<string> { "Plane", "Zeppelin", "AntiAircraft", "ground strike", "DefendArmy", "DestroyArmy", "Parkour", "timed" },
+            kinds);
+        Assert.True(defaults.Length - 1 >= 8, $"{defaults.Length - 1} levels");
+
+        // Past the end the later levels come round again: level n + 1 plays one of slots 5 and up, never an empty one.
+        var manager = Assets.Load<Template>(ResourceC.CustomSceneManager)!.Root.GetBehaviour<CustomSceneManager>()!;
+        for (var levelNo = defaults.Length; levelNo < defaults.Length + 12; levelNo++)
+        {
+            var path = manager.defLevelList.GetScene(levelNo, CustomSceneManager.RepeatStartLevel);
+            var slot = Array.FindIndex(defaults, s => s.scenePath == path);
+            Assert.True(slot >= CustomSceneManager.RepeatStartLevel, $"level {levelNo} plays slot {slot}");
+        }
+
+        Assert.All(Levels.OnlySimpleCombatList().scenes.Skip(1).Select(Of), level =>
+        {
+            Assert.Equal(0f, level.TimeLimit);
+            Assert.All(level.Objectives, o => Assert.True(o.targetType is not (TargetType.DefendArmy or TargetType.DestroyArmy or TargetType.Parkour), $"{level.Name}: {o.targetType}"));
+        });
+    }
+
     [Theory]
     [MemberData(nameof(LevelsOfBothLists))]
     public void EveryLevelHasWhatItsMissionNeeds(string listName, int slot)
