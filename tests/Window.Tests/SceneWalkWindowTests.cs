@@ -12,11 +12,14 @@ public sealed class SceneWalkWindowTests
         { "boot-into-level-1", ["--frames", "200"] },
         { "level-complete-popup", ["--scene", "LevelCompletePreview", "--frames", "300"] },
         { "hangar", ["--scene", "HangarScene", "--frames", "120"] },
-        { "level-2", ["--scene", "Level02", "--frames", "240"] },
-        { "level-3", ["--scene", "Level03", "--frames", "240"] },
-        { "level-4", ["--scene", "Level04", "--frames", "240"] },
-        { "level-5-timed", ["--scene", "Level05", "--frames", "240"] },
-        { "level-6", ["--scene", "Level06", "--frames", "240"] },
+        { "dogfight", ["--scene", "Level07", "--frames", "240"] },
+        { "zeppelin-hunt", ["--scene", "Level08", "--frames", "240"] },
+        { "flak", ["--scene", "Level09", "--frames", "240"] },
+        { "ring-course", ["--scene", "RingCourse", "--frames", "240"] },
+        { "defend-convoy", ["--scene", "ConvoyEscort", "--frames", "240"] },
+        { "destroy-convoy", ["--scene", "ConvoyAmbush", "--frames", "240"] },
+        { "timed-harbour-raid", ["--scene", "Level10", "--frames", "240"] },
+        { "rocky-overcast-strike", ["--scene", "Level04", "--frames", "240"] },
     };
 
     [SkippableTheory]

@@ -85,7 +85,8 @@ internal static class Levels
             new(TargetType.Plane, -30f, 150f, 160f, 55f),
             new(TargetType.Plane, 35f, 200f, 200f, 62f),
             new(TargetType.Plane, 0f, 260f, 180f, 58f),
-        ]);
+        ])
+    { Daylight = Daylight.Dawn };
 
     /// <summary>Two zeppelins circling over the valley.</summary>
     public static readonly LevelDefinition AirshipHunt = new(
@@ -95,7 +96,8 @@ internal static class Levels
         [
             new(TargetType.Zeppelin, -40f, 170f, 0f, 70f),
             new(TargetType.Zeppelin, 60f, 250f, 180f, 85f),
-        ]);
+        ])
+    { Land = Land.Rocky, Daylight = Daylight.Overcast };
 
     /// <summary>Two flak guns guard the pass, and two fighters patrol above them.</summary>
     public static readonly LevelDefinition FlakNest = new(
@@ -107,7 +109,8 @@ internal static class Levels
             new(TargetType.AntiAircraft, -14f, 60f, 180f),
             new(TargetType.AntiAircraft, 18f, 110f, 180f),
             new(TargetType.Plane, 60f, 260f, 180f, 50f),
-        ]);
+        ])
+    { Land = Land.Forest, Daylight = Daylight.Dusk };
 
     /// <summary>A camp and the warship moored beside it, against the clock.</summary>
     public static readonly LevelDefinition HarbourRaid = new(
@@ -118,7 +121,7 @@ internal static class Levels
             new(TargetType.MilitaryCamp, -12f, 60f, 15f),
             new(TargetType.Warship, 16f, 100f, 70f),
         ])
-    { TimeLimit = 90f, IsSkippable = true, HeightScale = 45f };
+    { TimeLimit = 90f, IsSkippable = true, HeightScale = 45f, Land = Land.Coast };
 
     /// <summary>Four fighters guard a radar dish.</summary>
     public static readonly LevelDefinition GuardedRadar = new(
@@ -132,14 +135,14 @@ internal static class Levels
             new(TargetType.Plane, -20f, 250f, 180f, 65f),
             new(TargetType.Plane, 30f, 280f, 180f, 58f),
         ])
-    { HeightScale = 70f };
+    { HeightScale = 70f, Land = Land.Rocky };
 
     public static readonly LevelDefinition GoldenRings = new(
         "RingCourse",
         TerrainSeed: 71,
         [new LevelObjective(TargetType.Parkour, MissionSetpieces.Rings.Length)],
         [])
-    { HeightScale = 40f, Setpiece = MissionSetpieces.RingCourseSetpiece, OpeningAim = MissionSetpieces.FirstRing };
+    { HeightScale = 40f, Land = Land.River, Setpiece = MissionSetpieces.RingCourseSetpiece, OpeningAim = MissionSetpieces.FirstRing };
 
     public static readonly LevelDefinition ConvoyEscort = new(
         "ConvoyEscort",
@@ -148,6 +151,7 @@ internal static class Levels
         [])
     {
         HeightScale = 45f,
+        Land = Land.Forest,
         EnemiesIgnorePlayer = true,
         Setpiece = MissionSetpieces.AlliedConvoySetpiece,
         KeepsClear = static (x, z) => Convoy.OnRoad(MissionSetpieces.AlliedConvoy, x, z),
@@ -164,6 +168,7 @@ internal static class Levels
         ])
     {
         HeightScale = 45f,
+        Daylight = Daylight.Dusk,
         Setpiece = MissionSetpieces.EnemyConvoySetpiece,
         KeepsClear = static (x, z) => Convoy.OnRoad(MissionSetpieces.EnemyConvoy, x, z),
     };
