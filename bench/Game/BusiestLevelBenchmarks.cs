@@ -21,14 +21,14 @@ public class BusiestLevelBenchmarks
     private HeadlessHost empty = null!;
     private HeadlessHost mission = null!;
 
-    /// <summary>The scene measured: the level of the default list with the most targets and objectives.</summary>
+    /// <summary>The scene measured: the level of the default list with the most targets, the most of them armed.</summary>
     public static string BusiestScene()
     {
         var list = Levels.DefaultList();
         return Levels.All
             .Where(l => list.scenes.Any(s => s.scenePath == l.ScenePath))
             .OrderByDescending(l => l.Targets.Length)
-            .ThenByDescending(l => l.Objectives.Length)
+            .ThenByDescending(l => l.Targets.Count(t => t.Type is TargetType.Plane or TargetType.Zeppelin or TargetType.AntiAircraft))
             .First().Name;
     }
 
