@@ -26,11 +26,15 @@ public sealed class EnemyWindowTests
     {
         var picture = Preview("ZeppelinPreview", "ZeppelinDissolving");
 
-        // The locked target's bar: its name in white on the navy plate and a red-orange fill under half full.
-        var name = picture.Count(150f, 110f, 240f, 30f, ScenePicture.IsWhite);
+        // The locked target's bar in the top row: its name in white on the navy plate and a red-orange fill under half full.
+        var name = picture.Count(210f, 26f, 216f, 28f, ScenePicture.IsWhite);
         Assert.True(name > 80, $"the target's name on the bar: {name} pixels");
-        var fill = picture.Count(155f, 145f, 230f, 14f, p => ScenePicture.IsNear(danger, p, 30));
+        var fill = picture.Count(210f, 58f, 216f, 14f, p => ScenePicture.IsNear(danger, p, 30));
         Assert.InRange(fill, 150, 1400);
+
+        // Between the objectives and the minimap the sky shows, not a dark plate running into both.
+        var plate = picture.Count(222f, 112f, 130f, 52f, p => p.R < 80 && p.G < 90 && p.B < 120);
+        Assert.True(plate < 2000, $"a dark plate between the objectives and the minimap: {plate} pixels");
         var marks = picture.Count(0f, 150f, 540f, 450f, p => ScenePicture.IsNear(objective, p, 30));
         Assert.True(marks > 150, $"the airships' gold objective arrows: {marks} pixels");
     }

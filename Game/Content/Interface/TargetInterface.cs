@@ -10,6 +10,10 @@ namespace Game.Content;
 /// </summary>
 public static class TargetInterface
 {
+    // From the canvas's sides to the bar's: past the health bar on the left, short of the pause button on the right.
+    private const float BarLeft = 208f;
+    private const float BarRight = 112f;
+
     private static readonly Color navy = Color.FromBytes(22, 30, 56);
     private static readonly Color danger = Color.FromBytes(240, 84, 40);
     private static readonly Color objective = Color.FromBytes(246, 186, 48);
@@ -36,12 +40,21 @@ public static class TargetInterface
 
     private static void BuildTargetBar(RectTransform root)
     {
-        var panel = UiLayout.Anchor(RectTransform.Create("Target Bar", root), new Vector2(0.5f, 1f), new Vector2(0f, -138f), new Vector2(260f, 58f));
+        // In the top row, stretched over the gap between the health bar and the pause button: the objectives
+        // below on the left and the minimap below on the right keep clear of it at any canvas width.
+        var panel = RectTransform.Create("Target Bar", root);
+        (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
+        panel.SizeDelta = new Vector2(-(BarLeft + BarRight), 54f);
+        panel.AnchoredPosition = new Vector2((BarLeft - BarRight) * 0.5f, -24f);
         Picture(panel, Sprite.RoundedPanel("Target Bar Plate", 14f), navy.WithAlpha(0.78f));
         var name = UiLayout.Label(panel, "Target Name", string.Empty, 22f, Color.White);
         name.Font = FontFace.Bold;
-        UiLayout.Anchor(name.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -17f), new Vector2(240f, 28f));
-        var track = UiLayout.Anchor(RectTransform.Create("Track", panel), new Vector2(0.5f, 0f), new Vector2(0f, 15f), new Vector2(228f, 12f));
+        var nameRect = name.SceneObject.GetBehaviour<RectTransform>()!;
+        (nameRect.AnchorMin, nameRect.AnchorMax, nameRect.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f));
+        (nameRect.SizeDelta, nameRect.AnchoredPosition) = (new Vector2(-16f, 28f), new Vector2(0f, -16f));
+        var track = RectTransform.Create("Track", panel);
+        (track.AnchorMin, track.AnchorMax, track.Pivot) = (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f));
+        (track.SizeDelta, track.AnchoredPosition) = (new Vector2(-32f, 12f), new Vector2(0f, 13f));
         Picture(track, Sprite.RoundedPanel("Target Track", 5f), Color.Black.WithAlpha(0.55f));
         var fillRect = UiLayout.Stretch(RectTransform.Create("Fill", track));
         fillRect.SizeDelta = new Vector2(-4f, -4f);
