@@ -49,6 +49,17 @@ public sealed class EnemyWindowTests
         Assert.True(signs > 400, $"attack signs over the firing guns: {signs} pixels");
         var plane = picture.Count(170f, 480f, 200f, 160f, ScenePicture.IsPlaneRed);
         Assert.True(plane > 500, $"the red plane from behind: {plane} pixels");
+
+        // The plane is being hit, and whatever its flash tints, it tints the sides and the middle of the view alike:
+        // on the open grass a side and the middle a little way in look the same, a tree or a rock aside.
+        var alike = 0;
+        for (var y = 600f; y <= 840f; y += 60f)
+        {
+            var (side, middle) = (picture.At(35f, y), picture.At(105f, y));
+            alike += Math.Abs(side.R - middle.R) + Math.Abs(side.G - middle.G) + Math.Abs(side.B - middle.B) < 24 ? 1 : 0;
+        }
+
+        Assert.True(alike >= 3, $"the sides of the view tinted apart from its middle: {alike} of 5 rows alike");
     }
 
     private static ScenePicture Preview(string scene, string moment)

@@ -79,8 +79,9 @@ public static class MissionHud
         group.Alpha = 0f;
         group.BlocksPointer = false;
 
-        // Red at the edges, clear in the middle, so the target stays in sight.
-        Picture(UiStyle.Stretch(RectTransform.Create("Red", flash)), Sprite.RoundedPanel("Damage Edge", 60f, outline: 70f), enemyRed.WithAlpha(0.55f));
+        // The whole screen at once and light enough that the target stays in sight through it: an edge frame
+        // read, while it faded, as a dark band down the middle of the view.
+        Picture(UiStyle.Stretch(RectTransform.Create("Red", flash)), null, enemyRed.WithAlpha(0.3f));
         flash.SceneObject.AddBehaviour<SceneObjectEntity>();
         flash.SceneObject.AddBehaviour<PlayerDamageUISerialized>().component = new PlayerDamageUIComp { canvasGroup = group };
     }
