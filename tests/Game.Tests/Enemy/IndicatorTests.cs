@@ -136,6 +136,22 @@ public sealed class IndicatorTests : IDisposable
     }
 
     [Fact]
+    public void OfTwoMarksCloseOnTheBorderOnlyTheNearerKeepsItsDistanceUntilTheyPart()
+    {
+        var near = Target(new Vector3(3000f, 5f, 100f), withHealth: true);
+        var far = Target(new Vector3(3400f, 5f, 110f), withHealth: true);
+        var indicators = Start();
+        Frame(indicators);
+        Assert.True(IndicatorOf(near).distanceText!.SceneObject.ActiveSelf);
+        Assert.False(IndicatorOf(far).distanceText!.SceneObject.ActiveSelf);
+
+        far.GetTransform().Position = new Vector3(-3400f, 5f, 110f);
+        Frame(indicators);
+        Assert.True(IndicatorOf(near).distanceText!.SceneObject.ActiveSelf);
+        Assert.True(IndicatorOf(far).distanceText!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheLockedTargetBarShowsNameAndHealthAndHidesForALostLockOrATargetWithoutHealth()
     {
         var barObject = new SceneObject("Target bar");

@@ -17,6 +17,11 @@ namespace Game;
 /// </summary>
 public sealed class IndicatorSystem : SystemBase
 {
+    /// <summary>Canvas units between two marks on the border under which the farther one's label gives way.</summary>
+    public const float LabelGap = 80f;
+
+    private const int MostOnBorder = 16;
+
     public readonly Vector2[] screenLineSegments = new Vector2[4];
     public Timer attackingScaleTimer = new(0.5f);
 
@@ -25,6 +30,10 @@ public sealed class IndicatorSystem : SystemBase
     private readonly Filter.Iterator<WeaponContainerComp> longestRange;
     private readonly Filter.IteratorWithEntity<TargetIndicatorComp> updateTargetIndicators;
     private readonly Filter.IteratorWithEntity<CustomIndicatorComp> updateCustomIndicators;
+    private readonly Vector2[] borderPoints = new Vector2[MostOnBorder];
+    private readonly int[] borderDistances = new int[MostOnBorder];
+    private readonly SceneObject?[] borderLabels = new SceneObject?[MostOnBorder];
+    private int onBorder;
 
     private RectTransform? container;
     private TemplateReferences? templates;
@@ -157,8 +166,30 @@ public sealed class IndicatorSystem : SystemBase
         blend = FloatMath.LerpT(dt, 5f);
         attackingScaleTimer.UpdateLooped(dt);
         pulse = Easing.SmoothStart2Stop2(attackingScaleTimer.NormalizedTimePingPong);
+        onBorder = 0;
         Q().For(updateTargetIndicators);
         Q().For(updateCustomIndicators);
+        HideCrowdedLabels();
+    }
+
+    // Marks on the same stretch of border would print their numbers over each other: the nearer target keeps its.
+    private void HideCrowdedLabels()
+    {
+        var gap = LabelGap * (container?.Canvas?.ScaleFactor ?? 1f);
+        for (var i = 0; i < onBorder; i++)
+        {
+            var crowded = false;
+            for (var j = 0; j < onBorder && !crowded; j++)
+            {
+                var nearer = borderDistances[j] < borderDistances[i] || (borderDistances[j] == borderDistances[i] && j < i);
+                crowded = nearer && Vector2.DistanceSquared(borderPoints[i], borderPoints[j]) < gap * gap;
+            }
+
+            // Set once a frame to its final state, so a crowded label is not switched on and off within the frame.
+            borderLabels[i]?.SetActive(!crowded);
+        }
+
+        Array.Clear(borderLabels, 0, onBorder);
     }
 
     private void CreateTargetIndicator(Entity target, ref HasTargetIndicatorComp mark)
@@ -245,9 +276,19 @@ public sealed class IndicatorSystem : SystemBase
             return;
         }
 
-        var d = Place(target, mark.indicatorOffset, indicator.rectTransform, indicator.distanceText);
+        var d = Place(target, mark.indicatorOffset, indicator.rectTransform, indicator.distanceText, out var sp, out var clamped);
         if (indicator.distanceText is { } text)
         {
+            if (clamped && onBorder < MostOnBorder)
+            {
+                (borderPoints[onBorder], borderDistances[onBorder], borderLabels[onBorder]) = (sp, d, text.SceneObject);
+                onBorder++;
+            }
+            else
+            {
+                text.SceneObject.SetActive(true);
+            }
+
             var font = range < d ? indicator.outOfRangeDistanceFont : indicator.inRangeDistanceFont;
             if (font is not null)
             {
@@ -296,20 +337,20 @@ public sealed class IndicatorSystem : SystemBase
         self.SetActive(!mark.hide);
         if (!mark.hide)
         {
-            Place(target, mark.indicatorOffset, indicator.rectTransform, indicator.distanceText);
+            Place(target, mark.indicatorOffset, indicator.rectTransform, indicator.distanceText, out _, out _);
         }
     }
 
     /// <summary>Places and turns one indicator and writes its distance; the distance in whole units.</summary>
-    private int Place(Entity target, Vector3 offset, RectTransform? rect, TextLabel? distanceText)
+    private int Place(Entity target, Vector3 offset, RectTransform? rect, TextLabel? distanceText, out Vector2 sp, out bool clamped)
     {
         var position = target.GetTransform().Position;
         var d = (int)Vector3.Distance(pp, position);
         var wp = MarkedPoint(pp, position + offset, cameraPosition, cameraForward);
         var screen = camera!.WorldToScreenPoint(wp);
-        var sp = new Vector2(screen.X, screen.Y);
+        sp = new Vector2(screen.X, screen.Y);
         var visible = camera.KorCanSeePoint(wp);
-        var clamped = ClampScreenPos(ps, ref sp);
+        clamped = ClampScreenPos(ps, ref sp);
         if (rect is not null)
         {
             ScreenPlacement.PlaceAtScreenPoint(rect, new Vector3(sp, 0f));
