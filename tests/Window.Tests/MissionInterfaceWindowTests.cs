@@ -30,6 +30,7 @@ public sealed class MissionInterfaceWindowTests
         Assert.True(picture.Count(70, 585, 400, 80, p => IsNear((240, 124, 36), p, 20)) > 12000, "the orange doubling button");
         Assert.True(picture.Count(70, 705, 400, 60, p => IsNear((48, 62, 104), p, 16)) > 12000, "the continue button");
         Assert.True(picture.Count(60, 160, 420, 40, p => IsNear((30, 40, 72), p, 10)) > 8000, "the navy panel");
+        NoJoystickUnder(picture, 812f);
         Assert.DoesNotContain("ERROR", log);
     }
 
@@ -41,6 +42,7 @@ public sealed class MissionInterfaceWindowTests
         Assert.True(picture.Count(120, 240, 300, 46, p => IsNear((232, 76, 48), p, 24)) > 1200, "the red title");
         Assert.True(picture.Count(70, 545, 300, 70, p => IsNear((64, 178, 92), p, 20)) > 12000, "the green revive button");
         Assert.True(picture.Count(70, 660, 400, 56, p => IsNear((48, 62, 104), p, 16)) > 12000, "the restart button, shown once its wait is over");
+        NoJoystickUnder(picture, 762f);
         Assert.DoesNotContain("ERROR", log);
     }
 
@@ -85,6 +87,14 @@ public sealed class MissionInterfaceWindowTests
             .Where(pair => pair.Length == 2)
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
         return (window, values["X"], values["Y"]);
+    }
+
+    // The joystick's ring would show between the panel's lower edge and the banner: only the dimmed backdrop is there.
+    private static void NoJoystickUnder(ScenePicture picture, float panelBottom)
+    {
+        var backdrop = picture.At(60f, 850f);
+        var ring = picture.Count(170f, panelBottom, 200f, 850f - panelBottom, p => !IsNear(backdrop, p, 8));
+        Assert.True(ring < 40, $"the joystick under the popup: {ring} pixels apart from the backdrop {backdrop}");
     }
 
     private static bool IsRed((int R, int G, int B) p) => p.R > 180 && p.G < 90 && p.B < 90;

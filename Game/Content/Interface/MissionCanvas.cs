@@ -111,7 +111,10 @@ public static class MissionCanvas
         Picture(knobBase, Sprite.Circle("Joystick Base", outline: 6f), Color.White.WithAlpha(0.55f));
         var knob = UiLayout.Anchor(RectTransform.Create("Joystick Knob", knobBase), new Vector2(0.5f), Vector2.Zero, new Vector2(74f));
         Picture(knob, Sprite.Circle("Joystick Knob"), Color.White.WithAlpha(0.8f));
+        // Faded out with the mission's display when the level ends, so its ring does not show under the popups.
+        var group = area.SceneObject.AddBehaviour<PanelGroup>();
         area.SceneObject.AddBehaviour<SceneObjectEntity>();
+        area.SceneObject.AddBehaviour<CanvasGroupShowHideSerialized>().component = new CanvasGroupShowHideComp { canvasGroup = group, showState = GameState.Game };
         area.SceneObject.AddBehaviour<JoyStickSerialized>().component = new JoyStickComp
         {
             knobContainerContainer = area,
