@@ -99,6 +99,7 @@ public static class TargetInterface
         root.AddBehaviour<TargetIndicatorSerialized>().component = new TargetIndicatorComp
         {
             distanceText = distance,
+            distanceOffset = distanceRect.AnchoredPosition,
             inRangeDistanceFont = FontFace.Bold,
             outOfRangeDistanceFont = FontFace.Regular,
             rectTransform = rect,

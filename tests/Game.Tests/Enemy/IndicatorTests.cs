@@ -152,6 +152,23 @@ public sealed class IndicatorTests : IDisposable
     }
 
     [Fact]
+    public void AMarkThatJumpsToTheOtherBorderKeepsItsDistanceOnScreenWhileItsArrowTurns()
+    {
+        var fighter = Target(new Vector3(3000f, 5f, 100f), withHealth: true);
+        var indicators = Start();
+        for (var i = 0; i < 60; i++)
+        {
+            Frame(indicators);
+        }
+
+        // The arrow still points right for a moment, and the number it hangs inward would be left of the screen.
+        fighter.GetTransform().Position = new Vector3(-3000f, 5f, 100f);
+        Frame(indicators);
+        var label = IndicatorOf(fighter).distanceText!.SceneObject.GetBehaviour<RectTransform>()!.GetScreenRect(null).Center;
+        Assert.InRange(label.X, 29f, 540f);
+    }
+
+    [Fact]
     public void TheLockedTargetBarShowsNameAndHealthAndHidesForALostLockOrATargetWithoutHealth()
     {
         var barObject = new SceneObject("Target bar");
@@ -242,12 +259,15 @@ public sealed class IndicatorTests : IDisposable
         var rect = root.AddBehaviour<RectTransform>();
         root.AddBehaviour<SceneObjectEntity>();
         SceneObject Child(string name) => new(name, root.Transform);
-        var text = Child("Distance").AddBehaviour<TextLabel>();
+        var distance = Child("Distance");
+        distance.AddBehaviour<RectTransform>();
+        var text = distance.AddBehaviour<TextLabel>();
         var healthBar = Child("Health");
         var fill = new SceneObject("Fill", healthBar.Transform).AddBehaviour<Image>();
         root.AddBehaviour<TargetIndicatorSerialized>().component = new TargetIndicatorComp
         {
             distanceText = text,
+            distanceOffset = new Vector2(0f, 56f),
             inRangeDistanceFont = FontFace.Bold,
             outOfRangeDistanceFont = FontFace.Regular,
             rectTransform = rect,

@@ -22,6 +22,9 @@ public sealed class IndicatorSystem : SystemBase
 
     private const int MostOnBorder = 16;
 
+    // Half a distance label's width and height in canvas units, with the health bar under the number.
+    private static readonly Vector2 labelHalf = new(30f, 20f);
+
     public readonly Vector2[] screenLineSegments = new Vector2[4];
     public Timer attackingScaleTimer = new(0.5f);
 
@@ -299,6 +302,7 @@ public sealed class IndicatorSystem : SystemBase
         var attacking = target.HasComponent<AttackingPlayerComp>();
         indicator.attackIndicator?.SetActive(attacking);
         self.Transform.LocalScale = new Vector3(attacking ? 1.5f : 1f);
+        KeepLabelOnScreen(ref indicator, sp, clamped, attacking ? 1.5f : 1f);
         if (indicator.attackIndicator is { } sign)
         {
             sign.Transform.LocalScale = new Vector3(attacking ? 1f + (0.25f * pulse) : 1f);
@@ -321,6 +325,30 @@ public sealed class IndicatorSystem : SystemBase
         }
 
         indicator.healthBar?.SetActive(hasHealth);
+    }
+
+    // An arrow that runs along the border would hang its number off the screen: the number is pulled back inside.
+    private void KeepLabelOnScreen(ref TargetIndicatorComp indicator, Vector2 sp, bool clamped, float scale)
+    {
+        if (indicator.distanceText?.SceneObject.GetBehaviour<RectTransform>() is not { } label || indicator.rectTransform is not { } rect)
+        {
+            return;
+        }
+
+        if (!clamped)
+        {
+            label.AnchoredPosition = indicator.distanceOffset;
+            return;
+        }
+
+        var s = scale * (container?.Canvas?.ScaleFactor ?? 1f);
+        var turned = Vector3.Transform(new Vector3(indicator.distanceOffset, 0f), rect.LocalRotation);
+        var centre = sp + (new Vector2(turned.X, turned.Y) * s);
+        var min = new Vector2(screenLineSegments[0].X, screenLineSegments[0].Y) + (labelHalf * s);
+        var max = new Vector2(screenLineSegments[2].X, screenLineSegments[2].Y) - (labelHalf * s);
+        var inside = Vector2.Clamp(centre, min, Vector2.Max(min, max));
+        var local = Vector3.Transform(new Vector3((inside - sp) / s, 0f), Quaternion.Inverse(rect.LocalRotation));
+        label.AnchoredPosition = new Vector2(local.X, local.Y);
     }
 
     private void UpdateCustomIndicator(Entity entity, ref CustomIndicatorComp indicator)

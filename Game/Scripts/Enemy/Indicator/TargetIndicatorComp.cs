@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmberWings.Engine;
 using Korin.Ecs;
 
@@ -8,6 +9,9 @@ namespace Game;
 public struct TargetIndicatorComp : IComponent
 {
     public TextLabel? distanceText;
+
+    /// <summary>Where the distance hangs from the arrow's tip, in the arrow's turned frame, in canvas units.</summary>
+    public Vector2 distanceOffset;
 
     /// <summary>While the target is within reach of the player's longest weapon.</summary>
     public FontFace? inRangeDistanceFont;
