@@ -91,7 +91,8 @@ internal static class MissionScene
     {
         var canvasObject = new SceneObject("Timer Canvas");
         var canvas = UiLayout.MakeCanvas(canvasObject, 10);
-        var container = UiLayout.Anchor(RectTransform.Create("Timer", canvas.RectTransform), new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(150f, 56f));
+        // Under the top row, where the locked target's bar sits, in the gap between the objectives and the minimap.
+        var container = UiLayout.Anchor(RectTransform.Create("Timer", canvas.RectTransform), new Vector2(0.5f, 1f), new Vector2(18f, -114f), new Vector2(124f, 56f));
         var plate = container.SceneObject.AddBehaviour<Image>();
         plate.Sprite = Sprite.RoundedPanel("Timer Plate", 16f);
         plate.Color = new Color(0.08f, 0.1f, 0.16f, 0.72f);

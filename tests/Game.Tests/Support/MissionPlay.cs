@@ -97,6 +97,26 @@ public sealed class MissionPlay : IDisposable
         return null;
     }
 
+    /// <summary>Where the object called <paramref name="name"/> is drawn, shown or not.</summary>
+    public static Rect ScreenRect(string name)
+    {
+        var all = new List<RectTransform>();
+        Scenes.FindBehaviours(all, includeInactive: true);
+        return all.Single(r => r.SceneObject.Name == name).GetScreenRect(null);
+    }
+
+    /// <summary>Fails if the piece called <paramref name="name"/> overlaps any of <paramref name="others"/> on screen.</summary>
+    public static void AssertApart(string name, params string[] others)
+    {
+        var rect = ScreenRect(name);
+        foreach (var other in others)
+        {
+            var o = ScreenRect(other);
+            var apart = rect.Max.X <= o.X || o.Max.X <= rect.X || rect.Max.Y <= o.Y || o.Max.Y <= rect.Y;
+            Assert.True(apart, $"{name} {rect} overlaps {other} {o}");
+        }
+    }
+
     /// <summary>Taps the centre of what the player sees as <paramref name="name"/>.</summary>
     public void Tap(string name)
     {

@@ -170,22 +170,8 @@ public sealed class MissionHudTests : IDisposable
     public void TheLockedTargetsBarOverlapsNeitherTheHealthBarTheObjectivesTheMinimapNorThePauseButton()
     {
         // Every piece is pinned to the top and the canvas keeps its width of 540, so this holds at any window size.
-        var bar = ScreenRect("Target Bar");
-        Assert.True(bar.Width >= 200f, $"room for a name on the bar: {bar.Width}");
-        foreach (var other in new[] { "Health Bar", "Objectives", "MiniMap", "Pause Button" })
-        {
-            var rect = ScreenRect(other);
-            var apart = bar.Max.X <= rect.X || rect.Max.X <= bar.X || bar.Max.Y <= rect.Y || rect.Max.Y <= bar.Y;
-            Assert.True(apart, $"the target bar {bar} overlaps {other} {rect}");
-        }
-    }
-
-    private static Rect ScreenRect(string name)
-    {
-        var all = new List<RectTransform>();
-        Scenes.FindBehaviours(all, includeInactive: true);
-        var rect = all.Single(r => r.SceneObject.Name == name);
-        return rect.GetScreenRect(null);
+        Assert.True(MissionPlay.ScreenRect("Target Bar").Width >= 200f, "room for a name on the bar");
+        MissionPlay.AssertApart("Target Bar", "Health Bar", "Objectives", "MiniMap", "Pause Button");
     }
 
     private static (string Name, string Count, bool Ticked) Row(SceneObject row) => (

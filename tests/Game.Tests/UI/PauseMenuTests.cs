@@ -111,6 +111,10 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Contains(mission.Game.Log.Errors, e => e.Contains("is not a host name", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheTimerOfThisTimedMissionKeepsClearOfThePauseButtonTheTargetBarAndTheRestOfTheDisplay() =>
+        MissionPlay.AssertApart("Timer", MissionHud.PauseButtonName, "Target Bar", "Health Bar", "Objectives", "MiniMap", "Compass");
+
     private static RectTransform Menu() => MissionPlay.Find(MissionHud.PauseMenuName)!.GetBehaviour<RectTransform>()!;
 
     private static string TimeShown() => MissionPlay.FindUnder(MissionPlay.Find("Timer")!, "Time")!.GetBehaviour<TextLabel>()!.Text;
