@@ -25,11 +25,11 @@ public sealed class MissionWindowTests
         var sky = image[image.Width / 2, 30];
         Assert.True(sky.B > 180 && sky.B > sky.R + 30, $"sky at the top: {sky}");
 
-        // The ring course hangs its gold rings across the view; the escort shows the convoy's panel under the
-        // top edge with its green health bar. Where the planes are depends on the window's frame times, so only
+        // The ring course hangs its gold rings across the view; the escort shows the convoy's panel below the
+        // minimap with its green health bar. Where the planes are depends on the window's frame times, so only
         // what always shows is checked here; the pictures are looked at by eye.
         var gold = Count(image, 100, image.Height - 100, p => p.R > 190 && p.G > 130 && p.B < 90);
-        var green = Count(image, 100, 260, p => p.G > 170 && p.R < 130 && p.B < 130);
+        var green = Count(image, 290, 380, p => p.G > 170 && p.R < 130 && p.B < 130);
         Assert.True(scene == "RingCourse" ? gold > 40 : green > 100, $"{scene}: {gold} gold and {green} health-bar samples");
     }
 

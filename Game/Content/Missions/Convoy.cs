@@ -180,17 +180,18 @@ internal static class Convoy
         };
     }
 
-    // Route progress with a marker, and the convoy's health, in a plate under the top edge.
+    // Route progress with a marker, and the convoy's health, in a plate under the minimap at the right margin: clear
+    // of the top row, the objectives down the left and the crosshair below.
     private static void Bars(bool allied)
     {
         var canvas = UiLayout.MakeCanvas(new SceneObject("Convoy Canvas"), 8);
-        var plate = UiLayout.Anchor(RectTransform.Create("Convoy Panel", canvas.RectTransform), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(360f, 74f));
+        var plate = UiLayout.Anchor(RectTransform.Create("Convoy Panel", canvas.RectTransform), new Vector2(1f, 1f), new Vector2(-167f, -335f), new Vector2(286f, 74f));
         Picture(plate, Sprite.RoundedPanel("Convoy Plate", 16f), new Color(0.08f, 0.1f, 0.16f, 0.7f));
         var title = UiLayout.Label(plate, "Title", allied ? "ESCORT THE CONVOY" : "STOP THE CONVOY", 17f, Color.White);
         title.Font = FontFace.Bold;
-        UiLayout.Anchor(title.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -13f), new Vector2(340f, 22f));
+        UiLayout.Anchor(title.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -13f), new Vector2(270f, 22f));
 
-        var route = UiLayout.Anchor(RectTransform.Create("Route Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(300f, 12f));
+        var route = UiLayout.Anchor(RectTransform.Create("Route Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(250f, 12f));
         Picture(route, Sprite.RoundedPanel("Route Track", 5f), Color.White.WithAlpha(0.25f));
         var routeFill = Picture(UiLayout.Stretch(RectTransform.Create("Route Fill", route)), Sprite.RoundedPanel("Route Fill", 5f), Color.FromBytes(246, 190, 52));
         routeFill.Fill = ImageFill.Horizontal;
@@ -201,7 +202,7 @@ internal static class Convoy
         route.SceneObject.AddBehaviour<SceneObjectEntity>();
         route.SceneObject.AddBehaviour<ArmyTargetBarSerialized>().component = new ArmyTargetBarComp { targetReachSliderImage = routeFill, sliderIndicator = marker };
 
-        var health = UiLayout.Anchor(RectTransform.Create("Health Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(300f, 9f));
+        var health = UiLayout.Anchor(RectTransform.Create("Convoy Health Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(250f, 9f));
         Picture(health, Sprite.RoundedPanel("Health Track", 4f), Color.White.WithAlpha(0.25f));
         var healthFill = Picture(UiLayout.Stretch(RectTransform.Create("Health Fill", health)), Sprite.RoundedPanel("Health Fill", 4f), allied ? Color.FromBytes(96, 200, 90) : Color.FromBytes(226, 70, 52));
         healthFill.Fill = ImageFill.Horizontal;
