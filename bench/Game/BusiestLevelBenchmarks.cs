@@ -14,12 +14,8 @@ namespace Bench.Game;
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MemoryDiagnoser]
-public class BusiestLevelBenchmarks
+public class BusiestLevelBenchmarks : MissionBenchmarkBase
 {
-    private const float FrameSeconds = 1f / 60f;
-
-    private HeadlessHost empty = null!;
-    private HeadlessHost mission = null!;
 
     /// <summary>The scene measured: the level of the default list with the most targets, the most of them armed.</summary>
     public static string BusiestScene()
@@ -35,16 +31,7 @@ public class BusiestLevelBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        EcsLog.Info = _ => { };
-        GameStartup.Run();
-        empty = new HeadlessHost();
-        empty.Run(3, FrameSeconds);
-
-        mission = new HeadlessHost();
-        GameContent.Register();
-        mission.LoadScene(BusiestScene());
-        FingerManagerMono.Instantiate();
-        var world = Scenes.FindBehaviour<LevelController>()!.world!;
+        var world = OpenMission(BusiestScene());
         world.Q().For((ref HealthComp h) => h.currentHealth = h.maxHealth = long.MaxValue / 2);
 
         // In on the opening heading until the guns lock, then held there, hovering: every measured frame is one
@@ -53,11 +40,11 @@ public class BusiestLevelBenchmarks
         var frames = 0;
         while (!world.Q().Singleton<PlayerShootingComp>().ref1.lockedEnemyEntity.IsAlive() && frames++ < 1200)
         {
-            mission.Run(1, FrameSeconds);
+            Mission.Run(1, FrameSeconds);
         }
 
         world.Q().For((ref PlayerFlyConfigurationComp c) => c.defaultSpeed = c.defaultSpeedWithoutBonus = c.currentSpeed = 0f);
-        mission.Run(120, FrameSeconds);
+        Mission.Run(120, FrameSeconds);
         var state = Scenes.FindBehaviour<LevelController>()!.LevelState.gameState;
         if (state != GameState.Game || !world.Q().Singleton<PlayerShootingComp>().ref1.lockedEnemyEntity.IsAlive())
         {
@@ -65,24 +52,6 @@ public class BusiestLevelBenchmarks
         }
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        mission.Dispose();
-        empty.Dispose();
-    }
-
-    [Benchmark(Baseline = true)]
-    public void EmptyFrame()
-    {
-        empty.Engine.MakeCurrent();
-        empty.Engine.Step(FrameSeconds);
-    }
-
     [Benchmark]
-    public void BusiestLevelFrame()
-    {
-        mission.Engine.MakeCurrent();
-        mission.Engine.Step(FrameSeconds);
-    }
+    public void BusiestLevelFrame() => StepMission();
 }

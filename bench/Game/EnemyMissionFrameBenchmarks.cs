@@ -13,12 +13,8 @@ namespace Bench.Game;
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MemoryDiagnoser]
-public class EnemyMissionFrameBenchmarks
+public class EnemyMissionFrameBenchmarks : MissionBenchmarkBase
 {
-    private const float FrameSeconds = 1f / 60f;
-
-    private HeadlessHost empty = null!;
-    private HeadlessHost mission = null!;
 
     [Params("Level09", "Level11")]
     public string Level { get; set; } = "Level09";
@@ -26,40 +22,13 @@ public class EnemyMissionFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        EcsLog.Info = _ => { };
-        GameStartup.Run();
-        empty = new HeadlessHost();
-        empty.Run(3, FrameSeconds);
-
-        mission = new HeadlessHost();
-        GameContent.Register();
-        mission.LoadScene(Level);
-        FingerManagerMono.Instantiate();
-        var world = Scenes.FindBehaviour<LevelController>()!.world!;
+        var world = OpenMission(Level);
 
         // Nobody may fall while measured: the guns keep firing and the fighters keep coming.
         world.Q().For((ref HealthComp h) => h.currentHealth = h.maxHealth = long.MaxValue / 2);
-        mission.Run(60 * 10, FrameSeconds);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        mission.Dispose();
-        empty.Dispose();
-    }
-
-    [Benchmark(Baseline = true)]
-    public void EmptyFrame()
-    {
-        empty.Engine.MakeCurrent();
-        empty.Engine.Step(FrameSeconds);
+        Mission.Run(60 * 10, FrameSeconds);
     }
 
     [Benchmark]
-    public void EnemyMissionFrame()
-    {
-        mission.Engine.MakeCurrent();
-        mission.Engine.Step(FrameSeconds);
-    }
+    public void EnemyMissionFrame() => StepMission();
 }

@@ -15,28 +15,15 @@ namespace Bench.Game;
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MemoryDiagnoser]
-public class MissionFrameBenchmarks
+public class MissionFrameBenchmarks : MissionBenchmarkBase
 {
-    private const float FrameSeconds = 1f / 60f;
     private const int Targets = 30;
     private const int Bullets = 300;
-
-    private HeadlessHost empty = null!;
-    private HeadlessHost mission = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        EcsLog.Info = _ => { };
-        GameStartup.Run();
-        empty = new HeadlessHost();
-        empty.Run(3, FrameSeconds);
-
-        mission = new HeadlessHost();
-        GameContent.Register();
-        mission.LoadScene("Level01");
-        FingerManagerMono.Instantiate();
-        var world = Scenes.FindBehaviour<LevelController>()!.world!;
+        var world = OpenMission("Level01");
         for (var i = 0; i < Targets; i++)
         {
             var x = -120f + (i % 10 * 26f);
@@ -49,7 +36,7 @@ public class MissionFrameBenchmarks
         // Nothing may fall while measured: a finished level runs other steps than a level in play.
         world.Q().For((ref HealthComp h) => h.currentHealth = h.maxHealth = long.MaxValue / 2);
 
-        var bullet = CombatContent.Of(mission.Engine).Items.MachineGunBullet;
+        var bullet = CombatContent.Of(Mission.Engine).Items.MachineGunBullet;
         for (var i = 0; i < Bullets; i++)
         {
             // High over the map and crawling, so they live and cast every frame without striking.
@@ -60,27 +47,9 @@ public class MissionFrameBenchmarks
             entity.GetComponent<Korin.Misc.DestroyLaterComp>().lifeTime = float.MaxValue;
         }
 
-        mission.Run(120, FrameSeconds);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        mission.Dispose();
-        empty.Dispose();
-    }
-
-    [Benchmark(Baseline = true)]
-    public void EmptyFrame()
-    {
-        empty.Engine.MakeCurrent();
-        empty.Engine.Step(FrameSeconds);
+        Mission.Run(120, FrameSeconds);
     }
 
     [Benchmark]
-    public void MissionFrame()
-    {
-        mission.Engine.MakeCurrent();
-        mission.Engine.Step(FrameSeconds);
-    }
+    public void MissionFrame() => StepMission();
 }
