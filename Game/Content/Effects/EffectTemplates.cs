@@ -64,7 +64,8 @@ public static class EffectTemplates
         return template;
     }
 
-    private static Template Sound(string name, AudioClip clip, float volume, float seconds)
+    /// <summary>A pooled one-shot sound that plays as it is enabled and removes itself after <paramref name="seconds"/>.</summary>
+    internal static Template Sound(string name, AudioClip clip, float volume, float seconds)
     {
         var template = new Template(name);
         var root = template.Root;

@@ -17,7 +17,7 @@ public sealed class EnemyEffects
         UnitExplosion = Burst("effect_unit_explosion", new(40, Color.FromBytes(255, 164, 60), Color.FromBytes(70, 64, 58).WithAlpha(0f), 11f, 2.4f, 1.2f, new Vector3(0f, 5f, 0f)), explosion, 0.6f);
         BigExplosion = Burst("effect_big_explosion", new(90, Color.FromBytes(255, 176, 64), Color.FromBytes(64, 58, 54).WithAlpha(0f), 20f, 4f, 1.8f, new Vector3(0f, 4f, 0f)), explosion, 0.8f);
         Smoke = SmokeTemplate();
-        EnemyGunSound = Sound("sound_enemy_gun", GameSounds.CreateMachineGunShot(), 0.22f, 0.3f);
+        EnemyGunSound = EffectTemplates.Sound("sound_enemy_gun", GameSounds.CreateMachineGunShot(), 0.22f, 0.3f);
         // A flash and a puff at the gun with every shot, so a firing gun is seen as well as heard.
         FlakSound = Burst("effect_flak_fire", new(16, Color.FromBytes(255, 214, 120), Color.FromBytes(110, 104, 98).WithAlpha(0f), 5f, 1.1f, 0.45f, new Vector3(0f, 3f, 0f)), GameSounds.CreateAutocannonShot(), 0.3f);
         EnemyBullet = Bullet("bullet_enemy_fighter", Color.FromBytes(255, 120, 60), 0.14f, 3f);
@@ -75,19 +75,6 @@ public sealed class EnemyEffects
         var template = new Template("effect_wreck_smoke");
         template.Root.AddBehaviour<ParticleEffect>().Capacity = 96;
         template.Root.AddBehaviour<SmokeTrail>();
-        return template;
-    }
-
-    private static Template Sound(string name, AudioClip clip, float volume, float seconds)
-    {
-        var template = new Template(name);
-        var root = template.Root;
-        root.AddBehaviour<SceneObjectEntity>();
-        root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = seconds };
-        var source = root.AddBehaviour<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-        root.AddBehaviour<SoundOnEnable>();
         return template;
     }
 
