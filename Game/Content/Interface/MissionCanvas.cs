@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Content.Interface;
 using Korin.EcsBridge;
 using Korin.Input;
 using Timer = Korin.Core.Timer;
@@ -75,7 +76,7 @@ public static class MissionCanvas
         var rect = template.Root.AddBehaviour<RectTransform>();
         rect.SizeDelta = new Vector2(44f, 9f);
         Picture(rect, Sprite.RoundedPanel("Bar Track", 4f), navy.WithAlpha(0.75f));
-        var fillRect = UiLayout.Stretch(RectTransform.Create("Bar Fill", rect));
+        var fillRect = UiStyle.Stretch(RectTransform.Create("Bar Fill", rect));
         fillRect.SizeDelta = new Vector2(-4f, -4f);
         var fill = Picture(fillRect, Sprite.RoundedPanel("Bar Fill", 2f), orange);
         fill.Fill = ImageFill.Horizontal;
@@ -139,7 +140,7 @@ public static class MissionCanvas
 
     private static RectTransform Layer(RectTransform root, string name)
     {
-        var rect = UiLayout.Stretch(RectTransform.Create(name, root));
+        var rect = UiStyle.Stretch(RectTransform.Create(name, root));
         return rect;
     }
 

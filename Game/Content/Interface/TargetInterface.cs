@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Content.Interface;
 using Korin.EcsBridge;
 
 namespace Game.Content;
@@ -30,7 +31,7 @@ public static class TargetInterface
         canvasObject.AddBehaviour<CanvasScaler>().ReferenceResolution = new Vector2(540f, 960f);
         var root = canvas.RectTransform;
 
-        var container = UiLayout.Stretch(RectTransform.Create("Indicators", root));
+        var container = UiStyle.Stretch(RectTransform.Create("Indicators", root));
         container.SceneObject.AddBehaviour<SceneObjectEntity>();
         container.SceneObject.AddBehaviour<IndicatorUISerialized>().component = new IndicatorUIComp { indicatorContainer = container };
 
@@ -56,7 +57,7 @@ public static class TargetInterface
         (track.AnchorMin, track.AnchorMax, track.Pivot) = (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f));
         (track.SizeDelta, track.AnchoredPosition) = (new Vector2(-32f, 12f), new Vector2(0f, 13f));
         Picture(track, Sprite.RoundedPanel("Target Track", 5f), Color.Black.WithAlpha(0.55f));
-        var fillRect = UiLayout.Stretch(RectTransform.Create("Fill", track));
+        var fillRect = UiStyle.Stretch(RectTransform.Create("Fill", track));
         fillRect.SizeDelta = new Vector2(-4f, -4f);
         var fill = Picture(fillRect, Sprite.RoundedPanel("Target Fill", 3f), danger);
         fill.Fill = ImageFill.Horizontal;
@@ -88,11 +89,11 @@ public static class TargetInterface
         Picture(attack, Sprite.Circle("Attack Sign"), danger);
         var mark = UiLayout.Label(attack, "Mark", "!", 22f, Color.White);
         mark.Font = FontFace.Bold;
-        UiLayout.Stretch(mark.SceneObject.GetBehaviour<RectTransform>()!);
+        UiStyle.Stretch(mark.SceneObject.GetBehaviour<RectTransform>()!);
 
         var bar = UiLayout.Anchor(RectTransform.Create("Health", distanceRect), new Vector2(0.5f, 0f), new Vector2(0f, -5f), new Vector2(40f, 6f));
         Picture(bar, Sprite.RoundedPanel("Health Track", 2f), Color.Black.WithAlpha(0.6f));
-        var healthFill = Picture(UiLayout.Stretch(RectTransform.Create("Fill", bar)), Sprite.RoundedPanel("Health Fill", 2f), danger);
+        var healthFill = Picture(UiStyle.Stretch(RectTransform.Create("Fill", bar)), Sprite.RoundedPanel("Health Fill", 2f), danger);
         healthFill.Fill = ImageFill.Horizontal;
 
         root.AddBehaviour<SceneObjectEntity>();

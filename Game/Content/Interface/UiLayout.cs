@@ -1,22 +1,12 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Content.Interface;
 
 namespace Game.Content;
 
 /// <summary>Small helpers the authored interface uses to place rectangles.</summary>
 internal static class UiLayout
 {
-    /// <summary>Makes the rectangle cover its parent.</summary>
-    public static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
-
     /// <summary>Pins the rectangle's centre to a point given as a fraction of the parent, offset in canvas units.</summary>
     public static RectTransform Anchor(RectTransform rect, Vector2 anchor, Vector2 offset, Vector2 size)
     {
@@ -35,16 +25,10 @@ internal static class UiLayout
         obj.AddBehaviour<CanvasHitTester>();
         var canvas = obj.AddBehaviour<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        obj.AddBehaviour<CanvasScaler>().ReferenceResolution = new Vector2(540f, 960f);
+        UiStyle.Scaler(obj);
         return canvas;
     }
 
-    public static TextLabel Label(RectTransform parent, string name, string text, float fontSize, Color color)
-    {
-        var label = RectTransform.Create(name, parent).SceneObject.AddBehaviour<TextLabel>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        return label;
-    }
+    public static TextLabel Label(RectTransform parent, string name, string text, float fontSize, Color color) =>
+        UiStyle.Label(RectTransform.Create(name, parent), text, fontSize, color);
 }

@@ -98,7 +98,7 @@ internal static class MissionScene
         plate.Color = new Color(0.08f, 0.1f, 0.16f, 0.72f);
         plate.RaycastTarget = false;
         var text = UiLayout.Label(container, "Time", LevelTimerSystem.Format(seconds), 34f, Color.White);
-        UiLayout.Stretch(text.SceneObject.GetBehaviour<RectTransform>()!);
+        UiStyle.Stretch(text.SceneObject.GetBehaviour<RectTransform>()!);
 
         container.SceneObject.AddBehaviour<SceneObjectEntity>();
         container.SceneObject.AddBehaviour<LevelTimerSerialized>().component = new LevelTimerComp

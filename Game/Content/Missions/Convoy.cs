@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Content.Interface;
 using Korin.EcsBridge;
 using Timer = Korin.Core.Timer;
 
@@ -193,7 +194,7 @@ internal static class Convoy
 
         var route = UiLayout.Anchor(RectTransform.Create("Route Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(250f, 12f));
         Picture(route, Sprite.RoundedPanel("Route Track", 5f), Color.White.WithAlpha(0.25f));
-        var routeFill = Picture(UiLayout.Stretch(RectTransform.Create("Route Fill", route)), Sprite.RoundedPanel("Route Fill", 5f), Color.FromBytes(246, 190, 52));
+        var routeFill = Picture(UiStyle.Stretch(RectTransform.Create("Route Fill", route)), Sprite.RoundedPanel("Route Fill", 5f), Color.FromBytes(246, 190, 52));
         routeFill.Fill = ImageFill.Horizontal;
         routeFill.FillAmount = 0f;
         var marker = UiLayout.Anchor(RectTransform.Create("Route Marker", route), new Vector2(0.5f), Vector2.Zero, new Vector2(22f));
@@ -204,7 +205,7 @@ internal static class Convoy
 
         var health = UiLayout.Anchor(RectTransform.Create("Convoy Health Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(250f, 9f));
         Picture(health, Sprite.RoundedPanel("Health Track", 4f), Color.White.WithAlpha(0.25f));
-        var healthFill = Picture(UiLayout.Stretch(RectTransform.Create("Health Fill", health)), Sprite.RoundedPanel("Health Fill", 4f), allied ? Color.FromBytes(96, 200, 90) : Color.FromBytes(226, 70, 52));
+        var healthFill = Picture(UiStyle.Stretch(RectTransform.Create("Health Fill", health)), Sprite.RoundedPanel("Health Fill", 4f), allied ? Color.FromBytes(96, 200, 90) : Color.FromBytes(226, 70, 52));
         healthFill.Fill = ImageFill.Horizontal;
         health.SceneObject.AddBehaviour<SceneObjectEntity>();
         health.SceneObject.AddBehaviour<ArmyIndicatorSerialized>().component = new ArmyIndicatorComp { healthSliderImage = healthFill };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Content.Interface;
 using Korin.EcsBridge;
 using Korin.Misc;
 
@@ -37,7 +38,7 @@ internal static class MissionMessages
         image.RaycastTarget = false;
         var label = UiLayout.Label(plate, "Text", text, 36f, Color.White);
         label.Font = FontFace.Bold;
-        UiLayout.Stretch(label.SceneObject.GetBehaviour<RectTransform>()!);
+        UiStyle.Stretch(label.SceneObject.GetBehaviour<RectTransform>()!);
         root.AddBehaviour<SceneObjectEntity>();
         root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = ShowTime };
         return template;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Content.Interface;
 
 namespace Game.Content;
 
@@ -15,7 +16,7 @@ internal static class BootScene
     public static void Build(Scene scene)
     {
         var canvas = UiLayout.MakeCanvas(new SceneObject("Boot Canvas"), 0);
-        var background = UiLayout.Stretch(RectTransform.Create("Backdrop", canvas.RectTransform)).SceneObject.AddBehaviour<Image>();
+        var background = UiStyle.Stretch(RectTransform.Create("Backdrop", canvas.RectTransform)).SceneObject.AddBehaviour<Image>();
         background.Color = backdrop;
         var title = UiLayout.Label(canvas.RectTransform, "Title", "Ember Wings", 56f, ember);
         UiLayout.Anchor(title.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(500f, 80f));

@@ -1,4 +1,5 @@
 using EmberWings.Engine;
+using Game.Content.Interface;
 
 namespace Game.Content;
 
@@ -13,7 +14,7 @@ internal static class LoadingUITemplate
         var template = new Template(ResourceC.LoadingUI);
         var root = template.Root;
         var canvas = UiLayout.MakeCanvas(root, SortingOrder);
-        var tint = UiLayout.Stretch(RectTransform.Create("Tint", canvas.RectTransform)).SceneObject.AddBehaviour<Image>();
+        var tint = UiStyle.Stretch(RectTransform.Create("Tint", canvas.RectTransform)).SceneObject.AddBehaviour<Image>();
         tint.Color = new Color(0f, 0f, 0f, 0f);
         root.AddBehaviour<LoadingUIMono>().tint = tint;
         return template;
