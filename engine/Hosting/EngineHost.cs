@@ -16,7 +16,6 @@ public sealed class EngineHost : IDisposable
     private readonly SubsystemList[] subsystems;
     private bool quitNotified;
     private bool quitRequested;
-    private long changeStamp;
 
     public EngineHost()
     {
@@ -62,8 +61,11 @@ public sealed class EngineHost : IDisposable
 
     internal string ApplicationVersion { get; set; }
 
-    /// <summary>Counts changes of transforms and layers, so physics queries sync only what moved since they last looked.</summary>
-    internal long ChangeStamp => changeStamp;
+    /// <summary>
+    /// Transforms with colliders or bodies on or below them that moved, changed parent or layer since the physics
+    /// last synced; each stands here once.
+    /// </summary>
+    internal List<Transform> MovedPhysicsTransforms { get; } = [];
 
     internal bool IsDevelopment { get; set; }
 
@@ -78,8 +80,6 @@ public sealed class EngineHost : IDisposable
     /// one of its own. The quit notifications follow on the host's thread, so the auto-save still writes.
     /// </summary>
     public void RequestQuit() => IsQuitRequested = true;
-
-    internal long NextChangeStamp() => ++changeStamp;
 
     /// <summary>Makes this host the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;

@@ -14,8 +14,10 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // The host's change stamp at this transform's last change; physics queries sync what changed since their last look.
-    private long changedAt;
+    // Colliders and bodies in the physics world on this object and below it. A move of a transform with none
+    // under it costs the physics nothing; one with some queues the transform once for the next sync.
+    private int physicsCount;
+    private bool physicsQueued;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -174,6 +176,8 @@ public sealed class Transform
         }
 
         CheckNewParent(newParent);
+        AddPhysicsCountUpward(parent, -physicsCount);
+        AddPhysicsCountUpward(newParent, physicsCount);
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = Scale;
@@ -224,26 +228,49 @@ public sealed class Transform
         localScale = source.localScale;
     }
 
-    /// <summary>Whether this transform or one of its ancestors changed after the host's change stamp <paramref name="stamp"/>.</summary>
-    internal bool ChangedSince(long stamp)
-    {
-        for (var t = this; t is not null; t = t.parent)
-        {
-            if (t.changedAt > stamp)
-            {
-                return true;
-            }
-        }
+    /// <summary>The body on this object, while it is in the physics world.</summary>
+    internal RigidbodyBehaviour? PhysicsBody { get; set; }
 
-        return false;
-    }
+    /// <summary>The colliders on this object that are in the physics world; made on the first one.</summary>
+    internal List<ColliderBehaviour>? PhysicsColliders { get; set; }
+
+    internal bool HasPhysicsBelow => physicsCount > 0;
+
+    /// <summary>Counts a collider or body joining (+1) or leaving (-1) the physics world on this object.</summary>
+    internal void AddPhysics(int delta) => AddPhysicsCountUpward(this, delta);
 
     /// <summary>Marks a change of the pose, the parent or the object's layer.</summary>
     internal void Touch()
     {
-        if (SceneObject.scene?.Host is { } host)
+        if (physicsCount > 0)
         {
-            changedAt = host.NextChangeStamp();
+            QueueForPhysics();
+        }
+    }
+
+    /// <summary>Queues this transform for the physics sync before the next query or step, once.</summary>
+    internal void QueueForPhysics()
+    {
+        if (!physicsQueued && SceneObject.scene?.Host is { } host)
+        {
+            physicsQueued = true;
+            host.MovedPhysicsTransforms.Add(this);
+        }
+    }
+
+    /// <summary>Taken off the queue by the sync.</summary>
+    internal void Dequeued() => physicsQueued = false;
+
+    private static void AddPhysicsCountUpward(Transform? from, int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+
+        for (var t = from; t is not null; t = t.parent)
+        {
+            t.physicsCount += delta;
         }
     }
 

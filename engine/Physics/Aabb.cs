@@ -34,10 +34,16 @@ internal struct Aabb
     /// <summary>Slab test of the segment origin + t * direction, t in [0, maxDistance], against the box grown by <paramref name="inflate"/>.</summary>
     public readonly bool IntersectsRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, float inflate, out float enter, out float exit)
     {
-        var min = Min - new Vector3(inflate);
-        var max = Max + new Vector3(inflate);
         enter = 0f;
         exit = maxDistance;
+        if (Min.X > Max.X)
+        {
+            // Empty (a removed collider's slot): the slabs below would swap its inverted corners into a hit.
+            return false;
+        }
+
+        var min = Min - new Vector3(inflate);
+        var max = Max + new Vector3(inflate);
         return Slab(origin.X, inverseDirection.X, min.X, max.X, ref enter, ref exit)
             && Slab(origin.Y, inverseDirection.Y, min.Y, max.Y, ref enter, ref exit)
             && Slab(origin.Z, inverseDirection.Z, min.Z, max.Z, ref enter, ref exit);

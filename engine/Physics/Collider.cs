@@ -71,6 +71,15 @@ public abstract class Collider
     /// <summary>Slot in the world's collider list, for O(1) removal.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Slot in the broad phase's tree, or -1 while it is not in the tree proper.</summary>
+    internal int TreeItem { get; set; } = -1;
+
+    /// <summary>Slot in the broad phase's list of colliders added since its last build, or -1.</summary>
+    internal int LooseSlot { get; set; } = -1;
+
+    /// <summary>Whether the collider waits in its world's list of moved colliders.</summary>
+    internal bool MoveQueued { get; set; }
+
     internal ref readonly WorldShape Shape
     {
         get
@@ -102,11 +111,11 @@ public abstract class Collider
         ShapeChanged();
     }
 
-    /// <summary>Called by a shape's setters so the world shape and the broad phase are rebuilt.</summary>
+    /// <summary>Called by a shape's setters so the world shape is rebuilt and the broad phase refits its box.</summary>
     private protected void ShapeChanged()
     {
         shapeDirty = true;
-        World?.MarkBroadPhaseDirty();
+        World?.ColliderMoved(this);
     }
 
     internal abstract void BuildShape(ref WorldShape worldShape);

@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
         var best = float.MaxValue;
         for (var i = 0; i < count + terrains.Count; i++)
         {
-            var collider = i < count ? colliders[candidates[i]] : terrains[i - count];
+            var collider = i < count ? candidates[i] : terrains[i - count];
             if (Passes(collider, layerMask, triggers)
                 && CastOne(collider, origin, radius, direction, maxDistance, out var candidate)
                 && candidate.Distance < best)
@@ -62,7 +62,7 @@ public sealed partial class PhysicsWorld
         var written = 0;
         for (var i = 0; i < count + terrains.Count && written < results.Length; i++)
         {
-            var collider = i < count ? colliders[candidates[i]] : terrains[i - count];
+            var collider = i < count ? candidates[i] : terrains[i - count];
             if (Passes(collider, layerMask, triggers) && CastOne(collider, origin, radius, direction, maxDistance, out var candidate))
             {
                 results[written++] = candidate;
@@ -105,7 +105,7 @@ public sealed partial class PhysicsWorld
 
         direction /= length;
         BeforeQuery?.Invoke();
-        EnsureBroadPhase();
+        EnsureBroadPhase(inStep: false);
         // An endless cast is clipped to a long finite one so the broad-phase slab test stays finite.
         var reach = float.IsFinite(maxDistance) ? maxDistance : 1e9f;
         count = tree.Ray(origin, direction, reach, radius, ref candidates);
@@ -146,12 +146,12 @@ public sealed partial class PhysicsWorld
         }
 
         BeforeQuery?.Invoke();
-        EnsureBroadPhase();
+        EnsureBroadPhase(inStep: false);
         var count = tree.Overlap(query.Bounds(), ref candidates);
         var written = 0;
         for (var i = 0; i < count + terrains.Count; i++)
         {
-            var collider = i < count ? colliders[candidates[i]] : terrains[i - count];
+            var collider = i < count ? candidates[i] : terrains[i - count];
             if (!Passes(collider, layerMask, triggers) || !ShapeMath.Overlaps(query, collider.Shape))
             {
                 continue;

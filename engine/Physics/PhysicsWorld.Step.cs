@@ -44,7 +44,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        EnsureBroadPhase();
+        EnsureBroadPhase(inStep: true);
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld
             var count = tree.Overlap(collider.Shape.Bounds().Expanded(ContactOffset), ref candidates);
             for (var c = 0; c < count; c++)
             {
-                TryPair(collider, colliders[candidates[c]]);
+                TryPair(collider, candidates[c]);
             }
 
             foreach (var terrain in terrains)

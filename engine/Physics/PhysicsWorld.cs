@@ -18,8 +18,8 @@ public sealed partial class PhysicsWorld
     private readonly List<TerrainCollider> terrains = [];
     private readonly List<Rigidbody> bodies = [];
     private readonly BoundingVolumeTree tree = new();
-    private int[] candidates = new int[64];
-    private bool broadPhaseDirty = true;
+    private readonly List<Collider> moved = [];
+    private Collider[] candidates = new Collider[64];
     private int nextColliderId = 1;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -55,7 +55,7 @@ public sealed partial class PhysicsWorld
         {
             collider.Slot = colliders.Count;
             colliders.Add(collider);
-            broadPhaseDirty = true;
+            tree.Insert(collider);
         }
     }
 
@@ -75,7 +75,12 @@ public sealed partial class PhysicsWorld
         else
         {
             SwapRemove(colliders, collider);
-            broadPhaseDirty = true;
+            tree.Remove(collider);
+            if (collider.MoveQueued)
+            {
+                moved.Remove(collider);
+                collider.MoveQueued = false;
+            }
         }
 
         collider.World = null;
@@ -119,7 +124,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Run before every query: the scene adapter brings moved colliders up to date here.</summary>
     internal Action? BeforeQuery { get; set; }
 
-    internal void MarkBroadPhaseDirty() => broadPhaseDirty = true;
+    internal void ColliderMoved(Collider collider)
+    {
+        if (!collider.MoveQueued && collider is not TerrainCollider)
+        {
+            collider.MoveQueued = true;
+            moved.Add(collider);
+        }
+    }
 
     private static void SwapRemove<T>(List<T> list, T item)
         where T : Collider
@@ -130,13 +142,32 @@ public sealed partial class PhysicsWorld
         list.RemoveAt(list.Count - 1);
     }
 
-    private void EnsureBroadPhase()
+    /// <summary>
+    /// Refits the boxes of what moved. A query rebuilds the tree only when it was never built or too many new
+    /// colliders wait outside it; the step also rebuilds once removals, additions or refits have piled up.
+    /// </summary>
+    private void EnsureBroadPhase(bool inStep)
     {
-        if (broadPhaseDirty)
+        var n = tree.ItemCount;
+        var rebuild = !tree.IsBuilt
+            || tree.LooseCount > 32 + (n / 4)
+            || (inStep && (tree.LooseCount > 8 || tree.EmptySlots > 8 + (n / 4) || tree.Refits > 64 + (2 * n)));
+        if (rebuild)
         {
             tree.Build(colliders);
-            broadPhaseDirty = false;
         }
+
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var collider = moved[i];
+            collider.MoveQueued = false;
+            if (!rebuild)
+            {
+                tree.Update(collider);
+            }
+        }
+
+        moved.Clear();
     }
 
     private static bool Passes(Collider collider, int layerMask, TriggerInteraction triggers) =>

@@ -57,8 +57,8 @@ public abstract class ColliderBehaviour : Behaviour
 
     internal bool HasSyncedPose { get; set; }
 
-    /// <summary>The host's change stamp at the last sync: a transform changed after it needs syncing again.</summary>
-    internal long SyncedStamp { get; set; }
+    /// <summary>Whether the next physics sync already lists it.</summary>
+    internal bool SyncPending { get; set; }
 
     protected sealed override void OnEnabled() => Join();
 

@@ -17,14 +17,14 @@ internal sealed class PhysicsScene
     private readonly List<ITriggerListener> triggerListeners = [];
     // The core colliders, not their behaviours: a terrain given a new field (or none) has another core by then.
     private readonly List<Collider> leftSinceStep = [];
-    private long syncedStamp = -1;
-    private bool bodiesChanged;
+    private readonly List<RigidbodyBehaviour> pendingBodies = [];
+    private readonly List<ColliderBehaviour> pendingColliders = [];
 
     private PhysicsScene(EngineHost host)
     {
         this.host = host;
         host.AddSubsystem(FramePhase.AfterFixedStep, Step);
-        World.BeforeQuery = SyncForQuery;
+        World.BeforeQuery = SyncMoved;
     }
 
     public PhysicsWorld World { get; } = new();
@@ -37,15 +37,20 @@ internal sealed class PhysicsScene
         collider.HasSyncedPose = false;
         colliders.Add(collider);
         World.Add(collider.Collider);
+        var transform = collider.Transform;
+        (transform.PhysicsColliders ??= []).Add(collider);
+        transform.AddPhysics(1);
         // Placed at once, so queries made before the next step already find it where it stands.
         Sync(collider);
-        collider.SyncedStamp = host.ChangeStamp;
     }
 
     public void Remove(ColliderBehaviour collider)
     {
         SwapRemove(colliders, collider.Slot, static (c, slot) => c.Slot = slot);
         collider.Slot = -1;
+        var transform = collider.Transform;
+        transform.PhysicsColliders?.Remove(collider);
+        transform.AddPhysics(-1);
         var core = collider.Collider;
         World.Remove(core);
         // The body link stays until the next step has reported the collider's contact ends, so they still
@@ -71,8 +76,10 @@ internal sealed class PhysicsScene
 
         body.SyncedPosition = transform.Position;
         body.SyncedRotation = transform.Rotation;
-        body.SyncedStamp = host.ChangeStamp;
-        bodiesChanged = true;
+        transform.PhysicsBody = body;
+        transform.AddPhysics(1);
+        // The colliders on it and below it join it by the next sync.
+        transform.QueueForPhysics();
     }
 
     public void Remove(RigidbodyBehaviour body)
@@ -81,7 +88,17 @@ internal sealed class PhysicsScene
         body.Slot = -1;
         // Its colliders are handed to the next body up (or made static) by the next sync.
         World.Remove(body.Body);
-        bodiesChanged = true;
+        var transform = body.Transform;
+        if (transform.PhysicsBody == body)
+        {
+            transform.PhysicsBody = null;
+        }
+
+        transform.AddPhysics(-1);
+        if (transform.HasPhysicsBelow)
+        {
+            transform.QueueForPhysics();
+        }
     }
 
     private static void SwapRemove<T>(List<T> list, int slot, Action<T, int> setSlot)
@@ -136,48 +153,83 @@ internal sealed class PhysicsScene
     }
 
     /// <summary>
-    /// Brings every body and collider whose transform (or an ancestor's, or its layer) changed since it was last
-    /// synced up to date, bodies first so that they carry their colliders before those take their own poses.
-    /// Nothing changed: nothing to walk. A body that came or went re-links every collider.
+    /// Brings the bodies and colliders on and below every transform that moved, changed parent or layer since the
+    /// last sync up to date, bodies first so that they carry their colliders before those take their own poses.
+    /// Nothing moved: nothing to walk, so a query costs no more for what stands still.
     /// </summary>
-    private void SyncChanged(bool all)
+    private void SyncMoved()
     {
-        var stamp = host.ChangeStamp;
-        all |= bodiesChanged;
-        if (!all && stamp == syncedStamp)
+        var moved = host.MovedPhysicsTransforms;
+        if (moved.Count == 0)
         {
             return;
         }
 
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < moved.Count; i++)
         {
-            var body = bodies[i];
-            if (all || body.Transform.ChangedSince(body.SyncedStamp))
+            moved[i].Dequeued();
+            Collect(moved[i]);
+        }
+
+        moved.Clear();
+        for (var i = 0; i < pendingBodies.Count; i++)
+        {
+            var body = pendingBodies[i];
+            body.SyncPending = false;
+            if (body.IsInWorld)
             {
                 SyncBody(body);
-                body.SyncedStamp = stamp;
             }
         }
 
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < pendingColliders.Count; i++)
         {
-            var collider = colliders[i];
-            if (all || collider.Transform.ChangedSince(collider.SyncedStamp))
+            var collider = pendingColliders[i];
+            collider.SyncPending = false;
+            if (collider.IsInWorld)
             {
                 Sync(collider);
-                collider.SyncedStamp = stamp;
             }
         }
 
-        syncedStamp = stamp;
-        bodiesChanged = false;
+        pendingBodies.Clear();
+        pendingColliders.Clear();
     }
 
-    private void SyncForQuery() => SyncChanged(all: false);
+    private void Collect(Transform transform)
+    {
+        if (!transform.HasPhysicsBelow)
+        {
+            return;
+        }
+
+        if (transform.PhysicsBody is { SyncPending: false } body)
+        {
+            body.SyncPending = true;
+            pendingBodies.Add(body);
+        }
+
+        if (transform.PhysicsColliders is { } list)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (!list[i].SyncPending)
+                {
+                    list[i].SyncPending = true;
+                    pendingColliders.Add(list[i]);
+                }
+            }
+        }
+
+        for (var i = 0; i < transform.children.Count; i++)
+        {
+            Collect(transform.children[i]);
+        }
+    }
 
     private void Step()
     {
-        SyncChanged(all: true);
+        SyncMoved();
 
         // Colliders that leave during the notifications below have their ends reported by the next step.
         var left = leftSinceStep.Count;

@@ -105,7 +105,8 @@ public sealed class RigidbodyBehaviour : Behaviour
 
     internal Quaternion SyncedRotation { get; set; }
 
-    internal long SyncedStamp { get; set; }
+    /// <summary>Whether the next physics sync already lists it.</summary>
+    internal bool SyncPending { get; set; }
 
     /// <summary>The poses the last two steps left; a pose placed by game code starts both afresh.</summary>
     internal Vector3 PreviousStepPosition { get; set; }

@@ -337,12 +337,12 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
-    public void BroadPhaseFindsWhatATestOfEveryColliderFindsAndFollowsMoves()
+    public void BroadPhaseFindsWhatATestOfEveryColliderFindsAndFollowsMovesAdditionsAndRemovals()
     {
         var random = new Random(1234);
         var world = new PhysicsWorld();
         var all = new List<Collider>();
-        for (var i = 0; i < 300; i++)
+        Collider Place(int i)
         {
             var at = new Vector3(random.NextSingle() * 200f - 100f, random.NextSingle() * 40f, random.NextSingle() * 200f - 100f);
             Collider c = (i % 3) switch
@@ -354,11 +354,19 @@ public sealed class PhysicsQueryTests
             c.SetPose(at, Rotations.Euler(0f, random.NextSingle() * 360f, 0f), Vector3.One);
             world.Add(c);
             all.Add(c);
+            return c;
         }
 
-        for (var round = 0; round < 2; round++)
+        for (var i = 0; i < 300; i++)
         {
-            for (var q = 0; q < 100; q++)
+            Place(i);
+        }
+
+        // Round by round between queries: a third moved (their leaves refitted), some taken out (empty slots),
+        // some added (outside the tree until a rebuild), and in the later rounds a step that may rebuild.
+        for (var round = 0; round < 5; round++)
+        {
+            for (var q = 0; q < 60; q++)
             {
                 var origin = new Vector3(random.NextSingle() * 200f - 100f, 20f, -120f);
                 var direction = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 1f));
@@ -381,17 +389,36 @@ public sealed class PhysicsQueryTests
                 {
                     // Grazing hits are sensitive to the last bit of the direction, which the query renormalises.
                     Assert.Equal(expected, hit.Distance, 0.01f);
+                    Assert.Contains(hit.Collider!, all);
                 }
 
                 var box = new Vector3(random.NextSingle() * 200f - 100f, 20f, random.NextSingle() * 200f - 100f);
-                var overlapping = all.Count(c => ShapeMath.Overlaps(WorldShape.Sphere(box, 15f), c.Shape));
-                Assert.Equal(overlapping, world.OverlapSphere(box, 15f, new Collider[300]));
+                var overlapping = all.Where(c => ShapeMath.Overlaps(WorldShape.Sphere(box, 15f), c.Shape)).ToHashSet();
+                var results = new Collider[400];
+                var count = world.OverlapSphere(box, 15f, results);
+                Assert.Equal(overlapping, results.Take(count).ToHashSet());
             }
 
-            // Move a third of them; the next round's queries must see the new places.
             for (var i = 0; i < all.Count; i += 3)
             {
-                all[i].SetPose(all[i].Position + new Vector3(7f, 0f, 0f), all[i].Rotation, Vector3.One);
+                all[i].SetPose(all[i].Position + new Vector3(7f * (round + 1), 0f, -5f), all[i].Rotation, Vector3.One);
+            }
+
+            for (var removed = 0; removed < 15 * round; removed++)
+            {
+                var at = random.Next(all.Count);
+                world.Remove(all[at]);
+                all.RemoveAt(at);
+            }
+
+            for (var added = 0; added < 10 * round; added++)
+            {
+                Place(added);
+            }
+
+            if (round >= 3)
+            {
+                world.Step(0.02f);
             }
         }
     }

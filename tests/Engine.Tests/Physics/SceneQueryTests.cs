@@ -69,4 +69,22 @@ public sealed class SceneQueryTests : IDisposable
         AssertNear(new Vector3(0f, 0f, 10f), core.Position);
         Assert.True(PhysicsFacade.CheckSphere(new Vector3(0f, 0f, 10f), 0.1f));
     }
+
+    [Fact]
+    public void AColliderGivenANewParentThisFrameFollowsThatParentsMoves()
+    {
+        var first = new SceneObject("first");
+        var second = new SceneObject("second");
+        var crate = Box("crate", Vector3.Zero, Vector3.One, parent: first.Transform);
+        host.Run(1, 0.02f);
+
+        crate.Transform.SetParent(second.Transform);
+        Assert.True(PhysicsFacade.CheckSphere(Vector3.Zero, 0.1f));
+        second.Transform.Position = new Vector3(30f, 0f, 0f);
+        first.Transform.Position = new Vector3(-30f, 0f, 0f);
+
+        Assert.True(PhysicsFacade.CheckSphere(new Vector3(30f, 0f, 0f), 0.1f));
+        Assert.False(PhysicsFacade.CheckSphere(Vector3.Zero, 0.1f));
+        Assert.False(PhysicsFacade.CheckSphere(new Vector3(-30f, 0f, 0f), 0.1f));
+    }
 }
