@@ -18,8 +18,17 @@ public readonly partial struct Filter
     /// <summary>0 for none, else a <see cref="Tag.Hash"/> number that the entity's <see cref="TagComp"/> must hold.</summary>
     public readonly int tag;
 
+    /// <summary>The asking system's own lookup of its queries, or none (the world's map then).</summary>
+    private readonly QueryCache? queryCache;
+
     public Filter(World world, ComponentMask componentMask, int tag)
+        : this(world, componentMask, tag, null)
     {
+    }
+
+    public Filter(World world, ComponentMask componentMask, int tag, QueryCache? queryCache)
+    {
+        this.queryCache = queryCache;
         componentMask.excludeComponentSet.ClearAll();
         componentMask.includeComponentSet.ClearAll();
         this.world = world;
@@ -134,7 +143,7 @@ public readonly partial struct Filter
 
     private Query GetQuery()
     {
-        var query = world.GetQuery(componentMask);
+        var query = queryCache is null ? world.GetQuery(componentMask) : queryCache.Get(world, componentMask);
         if (World.EnableDebug && stackTrace is not null)
         {
             query.AddCaller(stackTrace);

@@ -17,6 +17,13 @@ public static class FilterExtensions
         return new Filter(world, cachedComponentMask, tag);
     }
 
+    /// <summary>As <see cref="Q(World, int)"/>, looking its query up in <paramref name="cache"/> first.</summary>
+    public static Filter Q(this World world, QueryCache cache, int tag = 0)
+    {
+        cachedComponentMask ??= new ComponentMask();
+        return new Filter(world, cachedComponentMask, tag, cache);
+    }
+
     /// <summary>Start-up hook: drops the thread's shared mask; the next Q makes one with the registry's word count then.</summary>
     public static void Init() => cachedComponentMask = null;
 }

@@ -16,7 +16,9 @@ public abstract class SystemBase
 
     public World world => systemManager!.world;
 
-    public Filter Q(int tag = 0) => world.Q(tag);
+    private readonly QueryCache queries = new();
+
+    public Filter Q(int tag = 0) => world.Q(queries, tag);
 
     public EntityConstructorFactory C() => new(world);
 

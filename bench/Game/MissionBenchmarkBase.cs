@@ -11,7 +11,18 @@ namespace Bench.Game;
 /// The two hosts every mission benchmark measures side by side: a mission scene, and an empty scene whose engine
 /// frame is the baseline.
 /// </summary>
-public abstract class MissionBenchmarkBase
+public abstract class MissionBenchmarkBase : MissionHostBase
+{
+    [Benchmark(Baseline = true)]
+    public void EmptyFrame()
+    {
+        EmptyHost.Engine.MakeCurrent();
+        EmptyHost.Engine.Step(FrameSeconds);
+    }
+}
+
+/// <summary>A mission scene in a headless host, and an empty host beside it, opened the same way for every mission benchmark.</summary>
+public abstract class MissionHostBase
 {
     protected const float FrameSeconds = 1f / 60f;
 
@@ -26,12 +37,7 @@ public abstract class MissionBenchmarkBase
         empty.Dispose();
     }
 
-    [Benchmark(Baseline = true)]
-    public void EmptyFrame()
-    {
-        empty.Engine.MakeCurrent();
-        empty.Engine.Step(FrameSeconds);
-    }
+    protected HeadlessHost EmptyHost => empty;
 
     /// <summary>Starts the game, warms the empty host and opens <paramref name="scene"/> in the mission host.</summary>
     /// <returns>The mission's entity world.</returns>

@@ -99,5 +99,26 @@ public sealed class QueryCacheTests
         Assert.Single(made.archetypeEntityNumberBuffer);
     }
 
+    [Fact]
+    public void ASystemsOwnLookupGivesTheWorldsQueryForEveryMaskInAnyOrder()
+    {
+        var other = new World();
+        var cache = new QueryCache();
+        ComponentMask[] masks = [Mask([position]), Mask([position, velocity]), Mask([position], [velocity]), Mask([velocity], [position]), Mask([health])];
+
+        // The usual order, then others: a lookup that trusted the order it last saw would hand out a wrong query.
+        int[][] orders = [[0, 1, 2, 3, 4], [0, 1, 2, 3, 4], [4, 3, 2, 1, 0], [2, 2, 0, 4, 1, 3]];
+        foreach (var order in orders)
+        {
+            foreach (var at in order)
+            {
+                Assert.Same(world.GetQuery(masks[at]), cache.Get(world, masks[at]));
+                Assert.Same(other.GetQuery(masks[at]), cache.Get(other, masks[at]));
+            }
+        }
+
+        Assert.Equal(masks.Length, world.queries.Count);
+    }
+
     private Archetype Archetype(params int[] ids) => world.CreateArchetype(Set(ids));
 }
