@@ -210,6 +210,9 @@ public sealed class Transform
         }
 
         Touch();
+        // A rectangle keeps its anchored values under the new parent (or its place, with the world pose kept):
+        // either way the next layout pass lays it out there.
+        SceneObject.GetBehaviour<RectTransform>()?.QueueLayout();
         Lifecycle.RefreshActive(SceneObject);
     }
 

@@ -18,6 +18,7 @@ public sealed class EventSystem
     private readonly List<LayoutGroup> layoutOrder = [];
     private readonly List<int> layoutDepths = [];
     private readonly List<PointerEventData> pointers = [];
+    private readonly List<RectTransform> queuedLayout = [];
     private Vector2 screenSize = DefaultScreenSize;
     private float dragThreshold = 10f;
     private bool canvasOrderDirty;
@@ -158,7 +159,11 @@ public sealed class EventSystem
     /// <summary>The top-most graphic under a screen point: canvases by sorting order, then later siblings over earlier ones.</summary>
     public Graphic? Raycast(Vector2 screenPoint) => Raycast(screenPoint, out _);
 
-    /// <summary>Places the canvases for the screen and rebuilds the layout containers, innermost first.</summary>
+    /// <summary>
+    /// Places the canvases for the screen, lays out the rectangles that were reparented or enabled since the last
+    /// pass, and rebuilds the layout containers, innermost first. Rectangles changed through their own setters
+    /// laid themselves out then; the rest stay as they are.
+    /// </summary>
     public void UpdateLayout()
     {
         SortCanvases();
@@ -166,6 +171,14 @@ public sealed class EventSystem
         {
             canvases[i].Refresh();
         }
+
+        // By index: a rectangle laid out here may queue others (a behaviour enabled by the move).
+        for (var i = 0; i < queuedLayout.Count; i++)
+        {
+            queuedLayout[i].ApplyQueued();
+        }
+
+        queuedLayout.Clear();
 
         layoutOrder.Clear();
         layoutDepths.Clear();
@@ -201,6 +214,8 @@ public sealed class EventSystem
 
         layoutOrder.Clear();
     }
+
+    internal void QueueLayout(RectTransform rect) => queuedLayout.Add(rect);
 
     internal void Register(Canvas canvas)
     {

@@ -26,6 +26,10 @@ public sealed class RectTransform : Behaviour, IAnimatableScale
     [NonSerialized]
     private Transform? writtenParent;
 
+    // Waiting in the interface's list for the next layout pass; a copy starts outside it and joins when enabled.
+    [NonSerialized]
+    private bool layoutQueued;
+
     /// <summary>A new object with a rectangle, as the last child of <paramref name="parent"/> (a root object without one).</summary>
     public static RectTransform Create(string name, RectTransform? parent = null)
     {
@@ -291,7 +295,10 @@ public sealed class RectTransform : Behaviour, IAnimatableScale
         }
     }
 
-    /// <summary>The canvas places its own root rectangle: world pose, scale and size come from the screen.</summary>
+    /// <summary>
+    /// The canvas places its own root rectangle: world pose, scale and size come from the screen. The rectangles
+    /// under it follow a move or turn of the root through their transforms; only a new size re-lays them.
+    /// </summary>
     internal void PlaceAsCanvasRoot(Vector3 position, Quaternion rotation, Vector3 scale, Vector2 size)
     {
         var t = Transform;
@@ -305,15 +312,46 @@ public sealed class RectTransform : Behaviour, IAnimatableScale
             t.Rotation = rotation;
         }
 
-        t.LocalScale = scale;
+        if (t.LocalScale != scale)
+        {
+            t.LocalScale = scale;
+        }
+
         var local = t.LocalPosition;
+        var before = (anchorMin, anchorMax, pivot, sizeDelta, ParentSize());
         written = new Vector2(local.X, local.Y);
+        writtenParent = t.Parent;
         anchorMin = anchorMax = Vector2.Zero;
         pivot = new Vector2(0.5f);
         anchoredPosition = written - AnchorReference();
         sizeDelta = size - (ParentSize() * (anchorMax - anchorMin));
-        Apply();
+        if (before != (anchorMin, anchorMax, pivot, sizeDelta, ParentSize()) || layoutQueued)
+        {
+            Apply();
+        }
     }
+
+    /// <summary>Lays this rectangle and those under it out by the next layout pass (a reparent, a copy enabled).</summary>
+    internal void QueueLayout()
+    {
+        if (!layoutQueued && SceneObject.Host is { } host)
+        {
+            layoutQueued = true;
+            EventSystem.Of(host).QueueLayout(this);
+        }
+    }
+
+    /// <summary>Run by the layout pass for a queued rectangle.</summary>
+    internal void ApplyQueued()
+    {
+        layoutQueued = false;
+        if (!destroyed)
+        {
+            Apply();
+        }
+    }
+
+    protected override void OnEnabled() => QueueLayout();
 
     private void Change(ref Vector2 field, Vector2 value)
     {

@@ -110,7 +110,9 @@ public sealed class PlayerShootingSystem : SystemBase
             return false;
         }
 
-        var ray = camera.ScreenPointToRay(new Vector3(ScreenPlacement.ScreenCentre(crosshair), 0f));
+        // One view for the whole search: every candidate is tested against the same camera pose.
+        var view = camera.Projection;
+        var ray = view.ScreenPointToRay(new Vector3(ScreenPlacement.ScreenCentre(crosshair), 0f));
         var eventCamera = crosshair.Canvas?.EventCamera;
         var found = false;
         var best = default(RaycastHit);
@@ -127,7 +129,7 @@ public sealed class PlayerShootingSystem : SystemBase
                     continue;
                 }
 
-                var screen = camera.WorldToScreenPoint(candidate.Point);
+                var screen = view.WorldToScreenPoint(candidate.Point);
                 if (screen.Z >= 0f && crosshair.ContainsScreenPoint(new Vector2(screen.X, screen.Y), eventCamera))
                 {
                     best = candidate;

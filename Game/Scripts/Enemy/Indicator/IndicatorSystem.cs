@@ -42,6 +42,10 @@ public sealed class IndicatorSystem : SystemBase
     private TemplateReferences? templates;
     private LevelState? levelState;
     private Camera? camera;
+
+    // The camera's view and the canvas scale of this frame, worked out once for every indicator.
+    private CameraProjection view;
+    private float canvasScale = 1f;
     private float range;
     private Vector3 pp;
     private Vector2 ps;
@@ -161,10 +165,12 @@ public sealed class IndicatorSystem : SystemBase
         range = 0f;
         Q().For(longestRange);
         pp = player.GetTransform().Position;
-        var playerScreen = camera.WorldToScreenPoint(pp);
+        view = camera.Projection;
+        canvasScale = container?.Canvas?.ScaleFactor ?? 1f;
+        var playerScreen = view.WorldToScreenPoint(pp);
         ps = new Vector2(playerScreen.X, playerScreen.Y);
-        cameraPosition = camera.Transform.Position;
-        cameraForward = camera.Transform.Forward;
+        cameraPosition = view.Position;
+        cameraForward = view.Forward;
         var dt = Time.DeltaTime;
         blend = FloatMath.LerpT(dt, 5f);
         attackingScaleTimer.UpdateLooped(dt);
@@ -178,7 +184,7 @@ public sealed class IndicatorSystem : SystemBase
     // Marks on the same stretch of border would print their numbers over each other: the nearer target keeps its.
     private void HideCrowdedLabels()
     {
-        var gap = LabelGap * (container?.Canvas?.ScaleFactor ?? 1f);
+        var gap = LabelGap * canvasScale;
         for (var i = 0; i < onBorder; i++)
         {
             var crowded = false;
@@ -341,7 +347,7 @@ public sealed class IndicatorSystem : SystemBase
             return;
         }
 
-        var s = scale * (container?.Canvas?.ScaleFactor ?? 1f);
+        var s = scale * canvasScale;
         var turned = Vector3.Transform(new Vector3(indicator.distanceOffset, 0f), rect.LocalRotation);
         var centre = sp + (new Vector2(turned.X, turned.Y) * s);
         var min = new Vector2(screenLineSegments[0].X, screenLineSegments[0].Y) + (labelHalf * s);
@@ -375,9 +381,9 @@ public sealed class IndicatorSystem : SystemBase
         var position = target.GetTransform().Position;
         var d = (int)Vector3.Distance(pp, position);
         var wp = MarkedPoint(pp, position + offset, cameraPosition, cameraForward);
-        var screen = camera!.WorldToScreenPoint(wp);
+        var screen = view.WorldToScreenPoint(wp);
         sp = new Vector2(screen.X, screen.Y);
-        var visible = camera.KorCanSeePoint(wp);
+        var visible = view.KorCanSeePoint(wp);
         clamped = ClampScreenPos(ps, ref sp);
         if (rect is not null)
         {
