@@ -53,6 +53,7 @@ internal static class MissionLoad
             entity.GetComponent<Korin.Misc.DestroyLaterComp>().lifeTime = float.MaxValue;
         }
 
-        mission.Run(120, 1f / 60f);
+        // Ten seconds in, the pools have grown to what the load keeps in flight.
+        mission.Run(600, 1f / 60f);
     }
 }

@@ -120,6 +120,11 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
     {
         // A run that ends by its frame count quits as well; the engine tells its behaviours only once.
         host.NotifyQuit();
+        if (renderer?.StatisticsSummary is { } summary)
+        {
+            Log.Info(summary);
+        }
+
         renderer?.Dispose();
         renderer = null;
     }

@@ -17,7 +17,11 @@ internal sealed class OverlayRenderer
     private readonly MeshPainter painter = new();
     private readonly TextPainter text;
 
-    public OverlayRenderer(UiFont font) => text = new TextPainter(font, painter);
+    public OverlayRenderer(UiFont font, DrawStatistics statistics)
+    {
+        painter.Statistics = statistics;
+        text = new TextPainter(font, painter);
+    }
 
     public void Draw(EngineHost host, int screenHeight)
     {

@@ -21,24 +21,35 @@ public sealed class SceneRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly WorldTextPainter worldTexts;
     private readonly OverlayRenderer overlay;
+    private readonly DrawStatistics statistics = new();
     private int reportedMultisampling = WindowHost.Multisampling;
     private bool reportedShadows;
 
     public SceneRenderer(WindowContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        world = new WorldPass(context.World);
-        ui = new UiRenderer(context.Canvas.Font, cameraTextures);
-        worldTexts = new WorldTextPainter(context.Canvas.Font);
-        overlay = new OverlayRenderer(context.Canvas.Font);
+        world = new WorldPass(context.World, statistics);
+        ui = new UiRenderer(context.Canvas.Font, cameraTextures, statistics);
+        worldTexts = new WorldTextPainter(context.Canvas.Font, statistics);
+        overlay = new OverlayRenderer(context.Canvas.Font, statistics);
     }
 
     /// <summary>Meshes the main camera drew in the last frame.</summary>
     public int DrawnMeshes { get; private set; }
 
+    /// <summary>Draw calls of the last frame, every camera and the interface included.</summary>
+    public int DrawCalls => statistics.Calls;
+
+    /// <summary>Triangles of the last frame.</summary>
+    public int Triangles => statistics.Triangles;
+
+    /// <summary>The run's draw calls and triangles per frame as a log line; null before the first frame.</summary>
+    public string? StatisticsSummary => statistics.Summary();
+
     public void Draw(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        statistics.BeginFrame();
         var width = Canvas2D.Width;
         var height = Canvas2D.Height;
         var render = RenderWorld.Of(host);
@@ -80,6 +91,7 @@ public sealed class SceneRenderer : IDisposable
 
         ui.Draw(host, height);
         overlay.Draw(host, height);
+        statistics.EndFrame();
     }
 
     public void Dispose()

@@ -22,6 +22,7 @@ internal sealed class TextPainter
     {
         this.font = font;
         this.painter = painter;
+        painter.ShapeAtlases = font.ShapeAtlases;
     }
 
     /// <summary>A label as it stands: its lines, colours, face and overflow, into <paramref name="mesh"/> under its current clip.</summary>

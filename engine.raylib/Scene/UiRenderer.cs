@@ -18,8 +18,9 @@ internal sealed class UiRenderer
     private readonly CameraTextures cameraTextures;
     private readonly Vector2[] maskShape = new Vector2[UiShapes.ContourLength];
 
-    public UiRenderer(UiFont font, CameraTextures cameraTextures)
+    public UiRenderer(UiFont font, CameraTextures cameraTextures, DrawStatistics statistics)
     {
+        painter.Statistics = statistics;
         text = new TextPainter(font, painter);
         this.cameraTextures = cameraTextures;
     }
@@ -28,7 +29,7 @@ internal sealed class UiRenderer
     {
         painter.ScreenHeight = screenHeight;
         var canvases = EventSystem.Of(host).Canvases;
-        MeshPainter.Begin();
+        painter.Begin();
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -41,7 +42,7 @@ internal sealed class UiRenderer
             DrawTree(canvas.Transform, canvas.EventCamera, isCanvasRoot: true);
         }
 
-        MeshPainter.End();
+        painter.End();
     }
 
     private void DrawTree(Transform transform, IUiCamera? camera, bool isCanvasRoot)

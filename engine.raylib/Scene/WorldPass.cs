@@ -12,10 +12,15 @@ internal sealed class WorldPass
 {
 
     private readonly WorldRenderer world;
+    private readonly DrawStatistics statistics;
     private readonly EffectBatch effects = new();
     private readonly Plane[] planes = new Plane[6];
 
-    public WorldPass(WorldRenderer world) => this.world = world;
+    public WorldPass(WorldRenderer world, DrawStatistics statistics)
+    {
+        this.world = world;
+        this.statistics = statistics;
+    }
 
     /// <summary>Meshes drawn in the last pass, for the tests and the frame statistics.</summary>
     public int DrawnMeshes { get; private set; }
@@ -57,18 +62,26 @@ internal sealed class WorldPass
             }
 
             var material = data.DrawMaterial;
-            world.Draw(mesh, matrix, RendererColor.From(material.Color), material.GetFloat(Material.DissolveAmountId));
+            var dissolve = material.GetFloat(Material.DissolveAmountId);
+            world.Draw(mesh, matrix, RendererColor.From(material.Color), dissolve);
+            if (dissolve > 0f)
+            {
+                statistics.Mesh(mesh.TriangleCount);
+            }
+
             drawn++;
         }
 
         DrawnMeshes = drawn;
         effects.Begin();
+        statistics.Flushed();
         var trails = render.Trails;
         for (var i = 0; i < trails.Count; i++)
         {
             if (trails[i].IsActiveAndEnabled && OnLayer(mask, trails[i].SceneObject))
             {
                 effects.Trail(trails[i].Trail, eye);
+                statistics.Batched(0, Math.Max(0, (trails[i].Trail.Count - 1) * 2));
             }
         }
 
@@ -78,10 +91,12 @@ internal sealed class WorldPass
             if (particles[i].IsActiveAndEnabled && OnLayer(mask, particles[i].SceneObject))
             {
                 effects.Particles(particles[i].LiveParticles, projection.Right, projection.Up);
+                statistics.Batched(0, particles[i].LiveParticles.Length * 2);
             }
         }
 
         effects.End();
+        statistics.Flushed();
         world.End();
     }
 

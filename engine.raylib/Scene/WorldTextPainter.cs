@@ -11,7 +11,11 @@ internal sealed class WorldTextPainter
     private readonly MeshPainter painter = new();
     private readonly TextPainter text;
 
-    public WorldTextPainter(UiFont font) => text = new TextPainter(font, painter);
+    public WorldTextPainter(UiFont font, DrawStatistics statistics)
+    {
+        painter.Statistics = statistics;
+        text = new TextPainter(font, painter);
+    }
 
     public void Draw(RenderWorld render, Camera camera, int width, int height)
     {

@@ -16,6 +16,9 @@ public sealed class UiFont : IDisposable
     private const int RasterSize = 64;
     private const int MaxCachedTexts = 512;
 
+    // Wide enough that filtering at its centre reads only white.
+    private const int WhitePatch = 3;
+
     private readonly Dictionary<string, byte[]> utf8Texts = new(StringComparer.Ordinal);
     private readonly bool owned;
     private readonly bool regularOwned;
@@ -45,6 +48,8 @@ public sealed class UiFont : IDisposable
             Regular = Font;
             Log.Warning("[Window] no regular system font found; regular text is drawn bold");
         }
+
+        PrepareShapeAtlases();
     }
 
     /// <summary>The bold face, which the overlay and world texts use too.</summary>
@@ -53,6 +58,47 @@ public sealed class UiFont : IDisposable
     internal Font Regular { get; }
 
     internal Font For(FontFace face) => face.IsBold ? Font : Regular;
+
+    /// <summary>
+    /// The faces' atlases that hold a white patch, with the patch's centre: plain shapes drawn through it share
+    /// the text's texture, so a panel and its label go to the driver in one call. The built-in font's atlas is
+    /// not ours to paint, so it has none.
+    /// </summary>
+    internal IReadOnlyList<(uint Texture, Vector2 WhiteUv)> ShapeAtlases { get; private set; } = [];
+
+    /// <summary>Paints the white patch into the bottom-right corner of each atlas of ours, where no glyph is packed.</summary>
+    internal unsafe void PrepareShapeAtlases()
+    {
+        var atlases = new List<(uint, Vector2)>();
+        foreach (var (font, ours) in new[] { (Font, owned), (Regular, regularOwned && Regular.Texture.Id != Font.Texture.Id) })
+        {
+            if (!ours)
+            {
+                continue;
+            }
+
+            var texture = font.Texture;
+            var image = RL.LoadImageFromTexture(texture);
+            if (image.Data is null)
+            {
+                continue;
+            }
+
+            for (var y = texture.Height - WhitePatch; y < texture.Height; y++)
+            {
+                for (var x = texture.Width - WhitePatch; x < texture.Width; x++)
+                {
+                    RL.ImageDrawPixel(ref image, x, y, Raylib_cs.Color.White);
+                }
+            }
+
+            RL.UpdateTexture(texture, image.Data);
+            RL.UnloadImage(image);
+            atlases.Add((texture.Id, new Vector2((texture.Width - (WhitePatch * 0.5f)) / texture.Width, (texture.Height - (WhitePatch * 0.5f)) / texture.Height)));
+        }
+
+        ShapeAtlases = atlases;
+    }
 
     /// <summary>Size of <paramref name="text"/> drawn at <paramref name="size"/> pixels high.</summary>
     public unsafe Vector2 Measure(string text, float size)
