@@ -29,8 +29,7 @@ public readonly partial struct Filter
     public Filter(World world, ComponentMask componentMask, int tag, QueryCache? queryCache)
     {
         this.queryCache = queryCache;
-        componentMask.excludeComponentSet.ClearAll();
-        componentMask.includeComponentSet.ClearAll();
+        componentMask.Clear();
         this.world = world;
         this.componentMask = componentMask;
         this.tag = tag;

@@ -23,7 +23,8 @@ public sealed class QueryCache
             }
 
             ref readonly var entry = ref entries[at];
-            if (ReferenceEquals(entry.World, world)
+            if (entry.Key == mask.Key
+                && ReferenceEquals(entry.World, world)
                 && entry.Query.componentMask.includeComponentSet.IsSame(mask.includeComponentSet)
                 && entry.Query.componentMask.excludeComponentSet.IsSame(mask.excludeComponentSet))
             {
@@ -38,10 +39,10 @@ public sealed class QueryCache
             Array.Resize(ref entries, count * 2);
         }
 
-        entries[count++] = new Entry(world, query);
+        entries[count++] = new Entry(world, query, ComponentMask.KeyOf(query.componentMask.includeComponentSet, query.componentMask.excludeComponentSet));
         next = 0;
         return query;
     }
 
-    private readonly record struct Entry(World World, Query Query);
+    private readonly record struct Entry(World World, Query Query, ulong Key);
 }

@@ -211,6 +211,11 @@ public sealed class SceneObject
         behaviour.type = info;
         behaviour.sequence = Lifecycle.NextSequence();
         behaviours.Add(behaviour);
+        if (behaviour is RectTransform rect)
+        {
+            Transform.RectAdded(rect);
+        }
+
         if (IsLive && activeInHierarchy)
         {
             Host!.Lifecycle.BehaviourAddedToActiveObject(behaviour);

@@ -17,6 +17,7 @@ public sealed class Transform
     // Colliders and bodies in the physics world on this object and below it. A move of a transform with none
     // under it costs the physics nothing; one with some queues the transform once for the next sync.
     private int physicsCount;
+    private RectTransform? rect;
     private bool physicsQueued;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
@@ -212,7 +213,7 @@ public sealed class Transform
         Touch();
         // A rectangle keeps its anchored values under the new parent (or its place, with the world pose kept):
         // either way the next layout pass lays it out there.
-        SceneObject.GetBehaviour<RectTransform>()?.QueueLayout();
+        Rect?.QueueLayout();
         Lifecycle.RefreshActive(SceneObject);
     }
 
@@ -231,6 +232,9 @@ public sealed class Transform
         localScale = source.localScale;
     }
 
+    /// <summary>The object's rectangle, if it has a live one: layout asks for its parent's at every step.</summary>
+    internal RectTransform? Rect => rect is { destroyed: false } live ? live : null;
+
     /// <summary>The body on this object, while it is in the physics world.</summary>
     internal RigidbodyBehaviour? PhysicsBody { get; set; }
 
@@ -238,6 +242,8 @@ public sealed class Transform
     internal List<ColliderBehaviour>? PhysicsColliders { get; set; }
 
     internal bool HasPhysicsBelow => physicsCount > 0;
+
+    internal void RectAdded(RectTransform added) => rect = added;
 
     /// <summary>Counts a collider or body joining (+1) or leaving (-1) the physics world on this object.</summary>
     internal void AddPhysics(int delta) => AddPhysicsCountUpward(this, delta);

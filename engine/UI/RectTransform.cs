@@ -40,7 +40,7 @@ public sealed class RectTransform : Behaviour, IAnimatableScale
     }
 
     /// <summary>The parent's rectangle, or null when the parent is not laid out as one (or there is no parent).</summary>
-    public RectTransform? Parent => Transform.Parent?.SceneObject.GetBehaviour<RectTransform>();
+    public RectTransform? Parent => Transform.Parent?.Rect;
 
     /// <summary>The nearest canvas on this object or above it.</summary>
     public Canvas? Canvas => SceneObject.GetBehaviourInParents<Canvas>();
@@ -291,7 +291,7 @@ public sealed class RectTransform : Behaviour, IAnimatableScale
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            t.GetChild(i).SceneObject.GetBehaviour<RectTransform>()?.Apply();
+            t.GetChild(i).Rect?.Apply();
         }
     }
 

@@ -118,6 +118,13 @@ public sealed class QueryCacheTests
         }
 
         Assert.Equal(masks.Length, world.queries.Count);
+
+        // Sets changed behind the mask's back leave its summary stale; the answer must still be the right query.
+        var direct = Mask([position]);
+        direct.includeComponentSet.SetBit(velocity);
+        Assert.Same(world.GetQuery(masks[1]), cache.Get(world, direct));
+        direct.includeComponentSet.ClearBit(velocity);
+        Assert.Same(world.GetQuery(masks[0]), cache.Get(world, direct));
     }
 
     private Archetype Archetype(params int[] ids) => world.CreateArchetype(Set(ids));

@@ -24,6 +24,10 @@ public sealed class HitEffectSystem : SystemBase
     private readonly Filter.IteratorWithEntity<HitEffectComp> rise;
     private PlayerHitManager? manager;
     private Camera? camera;
+
+    // The camera's view and the numbers' container plane for this frame's rise, worked out once.
+    private CameraProjection view;
+    private ScreenPlane plane;
     private float dt;
 
     public HitEffectSystem()
@@ -46,6 +50,12 @@ public sealed class HitEffectSystem : SystemBase
 
         dt = Time.DeltaTime;
         camera = Camera.Main;
+        if (camera is not null)
+        {
+            view = camera.Projection;
+        }
+
+        plane = default;
         Q().For(rise);
     }
 
@@ -103,7 +113,13 @@ public sealed class HitEffectSystem : SystemBase
         effect.hitWorldPos += Vector3.UnitY * RiseSpeed * dt;
         if (effect.rectTransform is { } rect && camera is not null)
         {
-            ScreenPlacement.PlaceAtScreenPoint(rect, camera.WorldToScreenPoint(effect.hitWorldPos));
+            // The numbers share one container: its plane is taken with the first and reused for the rest.
+            if (rect.Parent is { } parent && !plane.IsOf(parent))
+            {
+                plane = ScreenPlane.Of(parent);
+            }
+
+            ScreenPlacement.PlaceAtScreenPoint(rect, view.WorldToScreenPoint(effect.hitWorldPos), plane);
         }
 
         if (effect.damageText is not { } text)

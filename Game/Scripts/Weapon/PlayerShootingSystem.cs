@@ -119,8 +119,10 @@ public sealed class PlayerShootingSystem : SystemBase
         var bestDistance = float.MaxValue;
         foreach (var radius in castRadiuses)
         {
-            var obstacle = Physics.SphereCast(ray, radius, out var obstacleHit, range, obstacleMask) ? obstacleHit.Distance : float.MaxValue;
             var n = Physics.SphereCastAll(ray, radius, hitBuffer, float.PositiveInfinity, enemyMask);
+
+            // What stands in the way only matters once an enemy was met: a radius that meets none skips the cast.
+            var obstacle = n > 0 && Physics.SphereCast(ray, radius, out var obstacleHit, range, obstacleMask) ? obstacleHit.Distance : float.MaxValue;
             for (var i = 0; i < n; i++)
             {
                 var candidate = hitBuffer[i];

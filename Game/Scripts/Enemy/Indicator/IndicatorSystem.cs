@@ -46,6 +46,7 @@ public sealed class IndicatorSystem : SystemBase
     // The camera's view and the canvas scale of this frame, worked out once for every indicator.
     private CameraProjection view;
     private float canvasScale = 1f;
+    private ScreenPlane plane;
     private float range;
     private Vector3 pp;
     private Vector2 ps;
@@ -167,6 +168,7 @@ public sealed class IndicatorSystem : SystemBase
         pp = player.GetTransform().Position;
         view = camera.Projection;
         canvasScale = container?.Canvas?.ScaleFactor ?? 1f;
+        plane = ScreenPlane.Of(container);
         var playerScreen = view.WorldToScreenPoint(pp);
         ps = new Vector2(playerScreen.X, playerScreen.Y);
         cameraPosition = view.Position;
@@ -387,7 +389,7 @@ public sealed class IndicatorSystem : SystemBase
         clamped = ClampScreenPos(ps, ref sp);
         if (rect is not null)
         {
-            ScreenPlacement.PlaceAtScreenPoint(rect, new Vector3(sp, 0f));
+            ScreenPlacement.PlaceAtScreenPoint(rect, new Vector3(sp, 0f), plane);
             var goal = visible && !clamped ? Quaternion.Identity : PointingRotation(ps, sp);
             rect.LocalRotation = Rotations.Lerp(rect.LocalRotation, goal, blend);
         }
