@@ -117,7 +117,11 @@ public sealed class PlayerShootingSystem : SystemBase
         var found = false;
         var best = default(RaycastHit);
         var bestDistance = float.MaxValue;
-        foreach (var radius in castRadiuses)
+
+        // A narrower sphere meets nothing the widest misses: when the widest meets no enemy, none of them would.
+        var widest = Physics.SphereCastAll(ray, castRadiuses[^1], hitBuffer, float.PositiveInfinity, enemyMask);
+        Array.Clear(hitBuffer, 0, widest);
+        foreach (var radius in widest == 0 ? [] : castRadiuses)
         {
             var n = Physics.SphereCastAll(ray, radius, hitBuffer, float.PositiveInfinity, enemyMask);
 
