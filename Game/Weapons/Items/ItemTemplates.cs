@@ -41,7 +41,8 @@ public sealed class ItemTemplates
 
     /// <summary>
     /// Every chain's tiers as the board shows them, each fitted out for flight: guns with their projectile and
-    /// cooldown bar, engines with their propellers, shields with their armour. Stronger with every tier.
+    /// cooldown bar, engines with their propellers, shields with their armour, at the strength
+    /// <see cref="ItemStats"/> gives their tier.
     /// </summary>
     private IEnumerable<Template> Chains(Template cooldownBar)
     {
@@ -54,19 +55,19 @@ public sealed class ItemTemplates
                 switch (chain.Type)
                 {
                     case MergeItemType.MachineGun:
-                        Gun(template, new WeaponComp { damage = 12 * (1 << (tier - 1)), bulletSpeed = 170f + (10f * tier), attackRate = 1, range = 245f + (15f * tier) }, MachineGunBullet, cooldownBar);
+                        Gun(template, ItemStats.MachineGun.At(tier), MachineGunBullet, cooldownBar);
                         break;
                     case MergeItemType.AutoCannon:
-                        Gun(template, new WeaponComp { damage = 45 * (1 << (tier - 1)), bulletSpeed = 150f, attackRate = 3, range = 240f + (20f * tier) }, MachineGunBullet, cooldownBar);
+                        Gun(template, ItemStats.AutoCannon.At(tier), MachineGunBullet, cooldownBar);
                         break;
                     case MergeItemType.RocketLauncher:
-                        Gun(template, new WeaponComp { damage = 90 * (1 << (tier - 1)), bulletSpeed = 40f, attackRate = 6, range = 300f + (20f * tier) }, Rocket, cooldownBar);
+                        Gun(template, ItemStats.RocketLauncher.At(tier), Rocket, cooldownBar);
                         break;
                     case MergeItemType.Engine:
-                        Engine(template, 4f * tier);
+                        Engine(template, ItemStats.EngineSpeed(tier));
                         break;
                     case MergeItemType.Shield:
-                        template.Root.AddBehaviour<ShieldSerialized>().component = new ShieldComp { amount = 250L * (1L << (tier - 1)) };
+                        template.Root.AddBehaviour<ShieldSerialized>().component = new ShieldComp { amount = ItemStats.Shield(tier) };
                         break;
                 }
 
