@@ -87,23 +87,9 @@ public static class UiStyle
     }
 
     /// <summary>Covers the parent.</summary>
-    public static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
+    public static RectTransform Stretch(RectTransform rect) => UiBuild.Stretch(rect);
 
-    public static Image Fill(RectTransform rect, Color color, Sprite? sprite = null)
-    {
-        var image = rect.SceneObject.AddBehaviour<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
-        return image;
-    }
+    public static Image Fill(RectTransform rect, Color color, Sprite? sprite = null) => UiBuild.Fill(rect, color, sprite);
 
     /// <summary>A navy panel with a thin lighter edge.</summary>
     public static Image Panel(RectTransform rect)
@@ -114,14 +100,7 @@ public static class UiStyle
         return image;
     }
 
-    public static TextLabel Label(RectTransform rect, string text, float size, Color color)
-    {
-        var label = rect.SceneObject.AddBehaviour<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        return label;
-    }
+    public static TextLabel Label(RectTransform rect, string text, float size, Color color) => UiBuild.Label(rect, text, size, color);
 
     /// <summary>Running text: the regular face, softer than titles.</summary>
     public static TextLabel Body(RectTransform rect, string text)
