@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Effects;
+using Game.Enemies.Death;
 using Game.Weapons.Projectiles;
 using Korin.EcsBridge;
 using Korin.Misc;
@@ -49,6 +50,21 @@ public sealed class EnemyEffects
     public Template FlakShell { get; }
 
     public static EnemyEffects Of(EngineHost host) => HostFeature.Get(host, static _ => new EnemyEffects());
+
+    /// <summary>
+    /// How a shot-down plane goes: a blast at <paramref name="explosionAt"/>, smoke trailing from
+    /// <paramref name="smokeFrom"/> as it falls, a second blast where it meets the ground; only
+    /// <paramref name="fallenPart"/> falls if it has one, else the whole plane.
+    /// </summary>
+    public PlaneDeathComp PlaneDeath(Transform explosionAt, Transform smokeFrom, SceneObject? fallenPart = null) => new()
+    {
+        deathExplosionParticleEntity = DeathExplosion,
+        groundHitExplosionParticleEntity = GroundExplosion,
+        fallSmokeParticleEntity = Smoke,
+        explosionParticleSpawnPos = explosionAt,
+        fallSmokeParticleSpawnParent = smokeFrom,
+        fallenPart = fallenPart,
+    };
 
     private static Template SmokeTemplate()
     {

@@ -100,15 +100,7 @@ public static class EnemyTemplates
         };
         Stats(root, kind);
         root.AddBehaviour<PredictionHelperStateSerialized>();
-        root.AddBehaviour<PlaneDeathSerialized>().component = new PlaneDeathComp
-        {
-            deathExplosionParticleEntity = effects.DeathExplosion,
-            groundHitExplosionParticleEntity = effects.GroundExplosion,
-            fallSmokeParticleEntity = effects.Smoke,
-            explosionParticleSpawnPos = root.Transform,
-            fallSmokeParticleSpawnParent = tail.Transform,
-            fallenPart = fuselage,
-        };
+        root.AddBehaviour<PlaneDeathSerialized>().component = effects.PlaneDeath(root.Transform, tail.Transform, fuselage);
         Marks(root, kind.Label, new Vector3(0f, 2.5f, 0f));
         return template;
     }

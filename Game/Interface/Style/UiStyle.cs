@@ -91,6 +91,14 @@ public static class UiStyle
 
     public static Image Fill(RectTransform rect, Color color, Sprite? sprite = null) => UiBuild.Fill(rect, color, sprite);
 
+    /// <summary>An image that shows only: touches pass through it to what lies beneath.</summary>
+    public static Image Picture(RectTransform rect, Sprite? sprite, Color color)
+    {
+        var image = Fill(rect, color, sprite);
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A navy panel with a thin lighter edge.</summary>
     public static Image Panel(RectTransform rect)
     {
@@ -160,6 +168,17 @@ public static class UiStyle
         var authoring = rect.SceneObject.AddBehaviour<ButtonSerialized>();
         authoring.component.buttons = [widget];
         return authoring;
+    }
+
+    /// <summary>The amount of money <paramref name="counter"/> holds, in gold, kept up to date as it changes.</summary>
+    public static TextLabel MoneyCounter(RectTransform rect, SceneObjectEntity counter)
+    {
+        var label = Label(rect, "0", NumberSize, UiPalette.Money);
+        label.Alignment = UiAlignment.MiddleLeft;
+        rect.SceneObject.AddBehaviour<SceneObjectEntity>();
+        rect.SceneObject.AddBehaviour<TextSerialized>().component.textLabel = label;
+        rect.SceneObject.AddBehaviour<CurrencyReferenceSerialized>().intDisplayDataEntity = counter;
+        return label;
     }
 
     /// <summary>A gold coin with a darker rim.</summary>
