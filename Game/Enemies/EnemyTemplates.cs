@@ -26,10 +26,10 @@ public static class EnemyTemplates
     public const float ZeppelinScale = 6f;
     public const float GunScale = 4f;
 
-    private static readonly Lazy<Mesh> propellerMesh = new(ModelMeshes.Propeller);
-    private static readonly Lazy<Mesh> gondolaMesh = new(() => EnemyMeshes.ZeppelinGondola(EnemyKinds.Navy));
-    private static readonly Lazy<Mesh> gunBarrelsMesh = new(ModelMeshes.AntiAircraftGunBarrels);
-    private static readonly Lazy<Material> material = new(() => new Material("Enemy", Color.White));
+    private static readonly HostLocal<Mesh> propellerMesh = new(ModelMeshes.Propeller);
+    private static readonly HostLocal<Mesh> gondolaMesh = new(() => EnemyMeshes.ZeppelinGondola(EnemyKinds.Navy));
+    private static readonly HostLocal<Mesh> gunBarrelsMesh = new(ModelMeshes.AntiAircraftGunBarrels);
+    private static readonly HostLocal<Material> material = new(() => new Material("Enemy", Color.White));
 
     // The gun's model axes: the turret's pitch of -90 stands its forward up, so the models inside look along local -X with +Z up.
     private static readonly Quaternion gunModelTurn = Rotations.LookRotation(-Vector3.UnitX, Vector3.UnitZ);
@@ -49,7 +49,7 @@ public static class EnemyTemplates
         kind ??= EnemyKinds.Fighter;
         var template = new Template("enemy_fighter");
         var root = template.Root;
-        root.Layer = Layers.Enemy;
+        root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
 
         // The fuselage is the part that falls; its collider lands the wreck, and while the plane lives it is lockable with the rest.
@@ -57,7 +57,7 @@ public static class EnemyTemplates
         fuselage.AddBehaviour<SphereColliderBehaviour>().Radius = 0.6f;
         var propeller = Part(fuselage.Transform, "Propeller", propellerMesh.Value, ModelMeshes.PropellerMount, 1f);
         propeller.AddBehaviour<Spin>();
-        var tail = new SceneObject("Smoke Point", fuselage.Transform) { Layer = Layers.Enemy };
+        var tail = new SceneObject("Smoke Point", fuselage.Transform) { Layer = LayerC.EnemyLayer };
         tail.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.6f);
         var body = root.AddBehaviour<BoxColliderBehaviour>();
         body.HalfExtents = new Vector3(2.4f, 0.7f, 2.3f);
@@ -65,7 +65,7 @@ public static class EnemyTemplates
         var muzzles = new Transform[2];
         for (var i = 0; i < muzzles.Length; i++)
         {
-            var muzzle = new SceneObject("Muzzle " + i, root.Transform) { Layer = Layers.Enemy };
+            var muzzle = new SceneObject("Muzzle " + i, root.Transform) { Layer = LayerC.EnemyLayer };
             muzzle.Transform.LocalPosition = new Vector3(i == 0 ? -1.4f : 1.4f, -0.2f, 1.2f);
             muzzles[i] = muzzle.Transform;
         }
@@ -84,14 +84,14 @@ public static class EnemyTemplates
             speed = kind.Speed,
             speedMultiplier = 1f,
             rotationSpeed = kind.TurnRate,
-            obstacleMask = 1 << Layers.Default,
+            obstacleMask = 1 << LayerC.DefaultLayer,
         };
         root.AddBehaviour<EnemyPlaneShooterSerialized>().component = new EnemyPlaneShooterComp
         {
             bulletEntityTemplate = effects.EnemyBullet,
             bulletSoundEntityTemplate = effects.EnemyGunSound,
             shootingPositions = muzzles,
-            targetMask = 1 << Layers.Player,
+            targetMask = 1 << LayerC.PlayerLayer,
             bulletSpeed = kind.Guns.BulletSpeed,
             damage = kind.Damage,
             shootingTimer = new Timer(kind.Guns.Interval),
@@ -111,7 +111,7 @@ public static class EnemyTemplates
         kind ??= EnemyKinds.Zeppelin;
         var template = new Template("enemy_zeppelin");
         var root = template.Root;
-        root.Layer = Layers.Enemy;
+        root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
         var hull = Part(root.Transform, "Envelope", EnemyModels.Of(EngineHost.Current).ZeppelinHull(kind), Vector3.Zero, ZeppelinScale);
         var gondola = Part(root.Transform, "Gondola", gondolaMesh.Value, new Vector3(0f, -0.78f * ZeppelinScale, 0.15f * ZeppelinScale), ZeppelinScale);
@@ -145,23 +145,23 @@ public static class EnemyTemplates
         var models = EnemyModels.Of(EngineHost.Current);
         var template = new Template("enemy_aa_gun");
         var root = template.Root;
-        root.Layer = Layers.Enemy;
+        root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
         Part(root.Transform, "Base", models.GunBase(kind), Vector3.Zero, GunScale);
 
-        var turret = new SceneObject("Turret", root.Transform) { Layer = Layers.Enemy };
+        var turret = new SceneObject("Turret", root.Transform) { Layer = LayerC.EnemyLayer };
         turret.Transform.LocalPosition = ModelMeshes.TurretMount * GunScale;
         var turretModel = Part(turret.Transform, "Turret Model", models.GunTurret(kind), Vector3.Zero, GunScale);
         turretModel.Transform.LocalRotation = gunModelTurn;
 
-        var barrels = new SceneObject("Barrels", turret.Transform) { Layer = Layers.Enemy };
+        var barrels = new SceneObject("Barrels", turret.Transform) { Layer = LayerC.EnemyLayer };
         barrels.Transform.LocalPosition = Vector3.Transform(ModelMeshes.BarrelMount * GunScale, gunModelTurn);
         var barrelModel = Part(barrels.Transform, "Barrel Model", gunBarrelsMesh.Value, Vector3.Zero, GunScale);
         barrelModel.Transform.LocalRotation = gunModelTurn;
         var muzzles = new Transform[2];
         for (var i = 0; i < muzzles.Length; i++)
         {
-            var muzzle = new SceneObject("Muzzle " + i, barrelModel.Transform) { Layer = Layers.Enemy };
+            var muzzle = new SceneObject("Muzzle " + i, barrelModel.Transform) { Layer = LayerC.EnemyLayer };
             muzzle.Transform.LocalPosition = new Vector3(i == 0 ? -0.1f : 0.1f, 0f, 1.35f);
             muzzles[i] = muzzle.Transform;
         }
@@ -181,7 +181,7 @@ public static class EnemyTemplates
             aimType = AntiAirCraftAimType.Predictive,
             damage = kind.Damage,
             bulletSpeed = kind.Guns.BulletSpeed,
-            targetMask = 1 << Layers.Player,
+            targetMask = 1 << LayerC.PlayerLayer,
             shootingTimer = new Timer(kind.Guns.Interval),
             reloadTimer = new Timer(kind.Guns.Reload),
             maxAmmo = kind.Guns.Burst,

@@ -21,7 +21,7 @@ public static class PlaneTemplates
 
     private static readonly Color body = Color.FromBytes(200, 52, 40);
     private static readonly Color cream = Color.FromBytes(240, 224, 194);
-    private static readonly Lazy<Material> material = new(() => new Material("Plane", Color.White));
+    private static readonly HostLocal<Material> material = new(() => new Material("Plane", Color.White));
 
     /// <summary>The mounts, left wing tip to right wing tip; the right three mirror the left three.</summary>
     public static readonly Vector3[] MountPoints =
@@ -33,7 +33,7 @@ public static class PlaneTemplates
     /// <summary>The child the take-off clip moves.</summary>
     public const string TakeOffPivot = "Take-off Pivot";
 
-    private static readonly Lazy<AnimatorController> takeOff = new(BuildTakeOff);
+    private static readonly HostLocal<AnimatorController> takeOff = new(BuildTakeOff);
 
     /// <summary>A plane's model at its scale under <paramref name="parent"/>: the fighter in its colours and its spinning propeller.</summary>
     public static SceneObject Model(Transform parent, int layer, Color bodyColor, Color accent, Material material)
@@ -59,19 +59,19 @@ public static class PlaneTemplates
     {
         var template = new Template(id);
         var root = template.Root;
-        root.Layer = Layers.Player;
+        root.Layer = LayerC.PlayerLayer;
         root.AddBehaviour<SceneObjectEntity>();
 
         // The take-off animates a pivot of its own, so its last key never holds the bank the flight gives the model.
-        var takeOffPivot = new SceneObject(TakeOffPivot, root.Transform) { Layer = Layers.Player };
+        var takeOffPivot = new SceneObject(TakeOffPivot, root.Transform) { Layer = LayerC.PlayerLayer };
         var animator = root.AddBehaviour<Animator>();
         animator.Controller = takeOff.Value;
-        var model = Model(takeOffPivot.Transform, Layers.Player, bodyColor, accent, material.Value);
+        var model = Model(takeOffPivot.Transform, LayerC.PlayerLayer, bodyColor, accent, material.Value);
 
         var mounts = new Transform[MountPoints.Length];
         for (var i = 0; i < mounts.Length; i++)
         {
-            var mount = new SceneObject($"Mount {i}", model.Transform) { Layer = Layers.Player };
+            var mount = new SceneObject($"Mount {i}", model.Transform) { Layer = LayerC.PlayerLayer };
             mount.Transform.LocalPosition = MountPoints[i] / ModelScale;
             mount.Transform.LocalScale = new Vector3(1f / ModelScale);
             mounts[i] = mount.Transform;
@@ -116,7 +116,7 @@ public static class PlaneTemplates
         {
             lockTimer = new Timer(0.4f),
             shootTimer = new Timer(0.12f),
-            targetMask = (1 << Layers.Enemy) | (1 << Layers.Default),
+            targetMask = (1 << LayerC.EnemyLayer) | (1 << LayerC.DefaultLayer),
         };
         root.AddBehaviour<WeaponContainerSerialized>().component = new WeaponContainerComp { weaponPositions = mounts };
         root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = maxHealth };
