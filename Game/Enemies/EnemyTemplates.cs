@@ -209,14 +209,6 @@ public static class EnemyTemplates
         root.AddBehaviour<HealthBarNameSerialized>().component = new HealthBarNameComp { name = name };
     }
 
-    private static SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 localPosition, float scale)
-    {
-        var obj = new SceneObject(name, parent) { Layer = parent.SceneObject.Layer };
-        obj.Transform.LocalPosition = localPosition;
-        obj.Transform.LocalScale = new Vector3(scale);
-        var renderer = obj.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material.Value;
-        return obj;
-    }
+    private static SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 localPosition, float scale) =>
+        ModelParts.Add(parent, name, mesh, material.Value, localPosition, scale);
 }

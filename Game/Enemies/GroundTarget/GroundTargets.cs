@@ -103,13 +103,8 @@ internal static class GroundTargets
 
     private static SceneObject Model(SceneObject parent, string name, Mesh mesh, Vector3 localPosition, float yaw, float scale)
     {
-        var obj = new SceneObject(name, parent.Transform) { Layer = parent.Layer };
-        obj.Transform.LocalPosition = localPosition;
+        var obj = ModelParts.Add(parent.Transform, name, mesh, material.Value, localPosition, scale);
         obj.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, yaw, 0f));
-        obj.Transform.LocalScale = new Vector3(scale);
-        var renderer = obj.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material.Value;
         return obj;
     }
 }

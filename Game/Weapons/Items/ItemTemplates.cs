@@ -2,6 +2,7 @@ using System.Numerics;
 using EmberWings.Engine;
 using Game.Effects;
 using Game.Hangar.Board;
+using Game.Models;
 using Game.Weapons.Projectiles;
 using Korin.EcsBridge;
 using Korin.Misc;
@@ -101,7 +102,7 @@ public sealed class ItemTemplates
         var template = new Template(name);
         var root = template.Root;
         root.AddBehaviour<SceneObjectEntity>();
-        Model(root, "Tracer", ItemMeshes.Tracer(color), Vector3.Zero);
+        ModelParts.Add(root.Transform, "Tracer", ItemMeshes.Tracer(color), material.Value, Vector3.Zero);
         var trail = root.AddBehaviour<TrailRenderer>();
         trail.Time = 0.08f;
         trail.Width = 0.12f;
@@ -125,7 +126,7 @@ public sealed class ItemTemplates
         var template = new Template(name);
         var root = template.Root;
         root.AddBehaviour<SceneObjectEntity>();
-        Model(root, "Rocket", ItemMeshes.Rocket(), Vector3.Zero);
+        ModelParts.Add(root.Transform, "Rocket", ItemMeshes.Rocket(), material.Value, Vector3.Zero);
         var trail = root.AddBehaviour<TrailRenderer>();
         trail.Time = 0.6f;
         trail.Width = 0.35f;
@@ -134,15 +135,5 @@ public sealed class ItemTemplates
         root.AddBehaviour<RocketSerialized>().component = new RocketComp { explosionParticleTemplate = explosion };
         root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = 8f };
         return template;
-    }
-
-    private static SceneObject Model(SceneObject parent, string name, Mesh mesh, Vector3 position)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material.Value;
-        return obj;
     }
 }
