@@ -50,6 +50,25 @@ public sealed class OverlayFrame
     /// <summary>Whether a text field holds the keyboard.</summary>
     public bool HasKeyboardFocus => focusedId != 0;
 
+    /// <summary>
+    /// Whether something visible of the last pass lies under <paramref name="pixel"/> (surface pixels, y down):
+    /// a press there belongs to the overlay, not to the interface or the game beneath it. Invisible widgets do
+    /// not count, so a hidden button never takes the game's taps.
+    /// </summary>
+    public bool Covers(Vector2 pixel)
+    {
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Color.A > 0f && command.PixelRect.Contains(pixel) && (command.PixelClip is not { } clip || clip.Contains(pixel)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Opens an area at <paramref name="rect"/>: later rectangles count from its corner and the layout restarts at its top.</summary>
     public void BeginArea(OverlayRect rect)
     {
