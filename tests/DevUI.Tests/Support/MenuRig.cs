@@ -32,7 +32,7 @@ internal sealed class MenuRig : IDisposable
     private bool held;
     private bool backspace;
 
-    public MenuRig(bool development = false, DeveloperSettings? settings = null, Action? beforeMenu = null)
+    public MenuRig(bool development = false, DeveloperSettings? settings = null, Action? beforeMenu = null, bool makeMenu = true)
     {
         Log.WriteToStandardError = false;
         Host = new HeadlessHost();
@@ -53,8 +53,11 @@ internal sealed class MenuRig : IDisposable
             Input.Feed(in frame);
         };
         beforeMenu?.Invoke();
-        DevUIUtils.AddDefaultTabs();
-        Frames(1);
+        if (makeMenu)
+        {
+            DevUIUtils.AddDefaultTabs();
+            Frames(1);
+        }
     }
 
     public HeadlessHost Host { get; }
