@@ -306,12 +306,17 @@ public sealed class DevUI : Behaviour
         }
 
         ClampTabIndex();
+
+        // A screen of another shape than the reference shows more units along one axis: the panel covers them too.
+        var scale = scaler is { scale: > 0f } s ? s.scale : 1f;
+        width = Math.Max(width, (int)(Overlay.ScreenWidth / scale));
+        height = Math.Max(height, (int)(Overlay.ScreenHeight / scale));
         Overlay.Box(new OverlayRect(0f, b, width, height - b), string.Empty);
         var rows = (tabs.Count + 3) / 4;
         var gridHeight = (rows * GridRowHeight) + ((rows - 1) * OverlayFrame.LayoutSpacing);
         const float Margin = 10f;
         const float GridTop = 100f;
-        currentTabIdx = Overlay.SelectionGrid(new OverlayRect(Margin, b + GridTop, width - (2f * Margin), gridHeight), currentTabIdx, tabs, 4);
+        currentTabIdx = Overlay.SelectionGrid(new OverlayRect(Margin, b + GridTop, width - (2f * Margin), gridHeight), currentTabIdx, tabs, 4, 12f);
         var tabTop = b + GridTop + gridHeight + 32f;
         var tabWidth = width - (2 * (int)Margin);
         var tabHeight = (int)(height - tabTop - Margin);

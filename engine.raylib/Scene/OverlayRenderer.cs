@@ -9,7 +9,7 @@ using EngineColor = EmberWings.Engine.Color;
 /// </summary>
 internal sealed class OverlayRenderer
 {
-    private static readonly EngineColor boxFill = EngineColor.FromBytes(20, 22, 28, 200);
+    private static readonly EngineColor boxFill = EngineColor.FromBytes(20, 22, 28, 235);
     private static readonly EngineColor buttonFill = EngineColor.FromBytes(62, 68, 84, 230);
     private static readonly EngineColor buttonEdge = EngineColor.FromBytes(150, 160, 185);
     private static readonly EngineColor chosenFill = EngineColor.FromBytes(214, 120, 40, 240);
