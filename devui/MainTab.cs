@@ -8,6 +8,9 @@ public sealed class MainTab : DevUITabBase
 {
     private bool confirmingReset;
 
+    // Asked once: the platform makes a new string on every ask.
+    private string? deviceName;
+
     /// <summary>
     /// Deletes every save but the developer log, under the log's lock so no line is half written or lost, then
     /// starts the game over from its first scene on a new record. The preferences live outside the save data and
@@ -34,7 +37,7 @@ public sealed class MainTab : DevUITabBase
     public override void OnGUI(int width, int height)
     {
         Overlay.Label(Overlay.NextRect(24f), "Main", 18f);
-        Overlay.Label(Overlay.NextRect(24f), Platform.Device.DeviceName);
+        Overlay.Label(Overlay.NextRect(24f), deviceName ??= Platform.Device.DeviceName);
         Overlay.Space(8f);
         if (confirmingReset)
         {

@@ -49,6 +49,25 @@ public sealed class TabTests
     }
 
     [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, null)]
+    [InlineData(true, "Main")]
+    [InlineData(true, "Performance")]
+    [InlineData(true, "Logs")]
+    public void TheMenuAllocatesNothingFrameByFrame(bool development, string? tab)
+    {
+        using var rig = new MenuRig(development: development);
+        if (tab is not null)
+        {
+            rig.TapCorner();
+            rig.Press(tab);
+        }
+
+        rig.Frames(120, 0.016f);
+        Allocations.AssertNone(() => rig.Frames(120, 0.016f));
+    }
+
+    [Theory]
     [InlineData(0f, "FPS: 62.5")]
     [InlineData(1f, "FPS: 62.5")]
     public void FrameRatesReadTheRealFrameTimeWithOneDecimalWhateverTheTimeScale(float timeScale, string frameRate)
