@@ -1,7 +1,8 @@
 using DeveloperMenu.Tests.Support;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Boot;
+using Game.Save;
+using Game.Services;
 using Korin.DevelopmentUI;
 using Korin.Ecs;
 using Korin.Save;
