@@ -35,11 +35,13 @@ public sealed class LogTab : DevUITabBase
         Collect();
         Overlay.Label(Overlay.NextRect(20f), "FTP Server");
         ftpServer = Overlay.TextField(Overlay.NextRect(32f), ftpServer, FieldLength);
+        Overlay.Space(8f);
         Overlay.Label(Overlay.NextRect(20f), "FTP Username");
         ftpUserName = Overlay.TextField(Overlay.NextRect(32f), ftpUserName, FieldLength);
+        Overlay.Space(8f);
         Overlay.Label(Overlay.NextRect(20f), "FTP Password");
         ftpPassword = Overlay.PasswordField(Overlay.NextRect(32f), ftpPassword, FieldLength);
-        Overlay.Space(8f);
+        Overlay.Space(12f);
         if (IsUploading)
         {
             Overlay.Box(Overlay.NextRect(40f), UploadingText);
