@@ -338,7 +338,7 @@ public sealed class DevUI : Behaviour
             return;
         }
 
-        password = Overlay.PasswordField(new OverlayRect(0f, b, 200f, FieldHeight), password, MaxPasswordLength);
+        password = Overlay.PasswordField(new OverlayRect(10f, b + 8f, 200f, FieldHeight), password, MaxPasswordLength);
         if (!ReferenceEquals(password, checkedPassword))
         {
             checkedPassword = password;
@@ -354,7 +354,7 @@ public sealed class DevUI : Behaviour
             }
         }
 
-        if (Overlay.Button(new OverlayRect(0f, b + FieldHeight + 8f, 200f, FieldHeight), "Close"))
+        if (Overlay.Button(new OverlayRect(10f, b + FieldHeight + 16f, 200f, FieldHeight), "Close"))
         {
             tapCounter = 0;
             password = string.Empty;

@@ -18,14 +18,14 @@ public sealed class DeveloperMenuWindowTests
         var picture = Photograph("devui-login", development: false, (id, x, y) =>
         {
             Click(id, x + 12, y + 12, times: 10);
-            Click(id, x + Px(100f), y + Px(74f));
+            Click(id, x + Px(110f), y + Px(82f));
             Assert.Equal(0, Tool.Run("xdotool", TimeSpan.FromSeconds(20), "type", "--delay", "120", "open").ExitCode);
         });
 
         // The field's near-black fill with its four mask characters in light text, and the Close button below.
-        Assert.True(picture.Count(Px(10f), Px(55f), Px(180f), Px(38f), p => p.R < 24 && p.G < 26 && p.B < 32) > 2000, "the field's dark fill");
-        Assert.True(picture.Count(Px(4f), Px(58f), Px(60f), Px(32f), p => p.R > 200 && p.G > 200 && p.B > 200) > 20, "the mask characters");
-        Assert.True(picture.Count(Px(10f), Px(110f), Px(180f), Px(30f), p => ScenePicture.IsNear((62, 68, 84), p, 16)) > 2000, "the Close button");
+        Assert.True(picture.Count(Px(20f), Px(63f), Px(180f), Px(38f), p => p.R < 24 && p.G < 26 && p.B < 32) > 2000, "the field's dark fill");
+        Assert.True(picture.Count(Px(14f), Px(66f), Px(60f), Px(32f), p => p.R > 200 && p.G > 200 && p.B > 200) > 20, "the mask characters");
+        Assert.True(picture.Count(Px(20f), Px(124f), Px(180f), Px(30f), p => ScenePicture.IsNear((62, 68, 84), p, 16)) > 2000, "the Close button");
     }
 
     public static TheoryData<string, int> Tabs() => new()
