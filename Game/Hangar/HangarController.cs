@@ -50,6 +50,7 @@ public sealed class HangarController : Behaviour
     {
         world = new World(EntityCapacity);
         sm = new SystemManager(world);
+        Korin.DevelopmentUI.DevUIUtils.AddDefaultTabs();
         DeveloperTabs.AddHangarTabs(sm);
 
         mergeItemTable ??= Scenes.FindBehaviour<MergeItemTable>();
