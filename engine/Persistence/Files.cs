@@ -256,9 +256,8 @@ public static class Files
         {
             return new DataFileRead(ReadAllBytes(path, maxLength), null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            // InvalidDataException, the size cap, is an IOException too.
             return new DataFileRead(null, $"\"{path}\" cannot be read: {e.Message}");
         }
     }
