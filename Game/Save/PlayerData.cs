@@ -1,6 +1,6 @@
 using System.Globalization;
 using EmberWings.Engine;
-using Game.PlaneShop;
+using Game.Hangar.PlaneShop;
 using Korin.Save;
 
 namespace Game.Save;

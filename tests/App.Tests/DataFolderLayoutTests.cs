@@ -1,6 +1,7 @@
 using EmberWings.App;
 using EmberWings.Engine;
-using Game;
+using Game.Boot;
+using Game.Save;
 using Korin.Save;
 using TestSupport;
 

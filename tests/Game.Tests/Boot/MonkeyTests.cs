@@ -1,11 +1,13 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game.Content;
+using Game.Boot;
+using Game.Missions.Levels;
+using Game.Save;
 using Game.Tests.Support;
 using Korin.Save;
 using Xunit.Abstractions;
 
-namespace Game.Tests.SceneFlow;
+namespace Game.Tests.Boot;
 
 /// <summary>
 /// A seeded monkey over every scene a player meets: the boot, each mission of the campaign with its popups, the
@@ -40,7 +42,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         var monkey = new Monkey(random);
         game.Host.FeedInput = _ => monkey.Feed();
         var starts = new List<string> { "BootScene", CustomSceneManager.HangarScene };
-        starts.AddRange(Levels.DefaultList().scenes.Skip(1).Select(s => s.scenePath).Distinct(StringComparer.Ordinal));
+        starts.AddRange(LevelCatalog.DefaultList().scenes.Skip(1).Select(s => s.scenePath).Distinct(StringComparer.Ordinal));
         var visited = new SortedSet<string>(StringComparer.Ordinal);
         // As the program does before its first scene: the saver that writes at focus loss, pause and quit.
         SaveUtils.Instantiate();

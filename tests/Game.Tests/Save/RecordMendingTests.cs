@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
 using EmberWings.Engine;
-using Game.Content.Interface;
+using Game.Boot;
+using Game.Interface.Popups;
+using Game.Missions.Common;
+using Game.Save;
 using Game.Tests.Support;
 using Korin.Save;
 using Xunit.Abstractions;
