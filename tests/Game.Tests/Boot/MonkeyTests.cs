@@ -19,12 +19,19 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 {
     private const int FramesPerStart = 2000;
 
+    private const string Won = "Level01 won";
+
+    private const string Lost = "Blitz lost";
+
     // A scene change shows the loading screen for a second or two; ten times that is stuck.
     private const int MaxLoadingFrames = 1200;
 
-    // The ad watchdog's own line when a tap ends an ad request the ad has not answered yet: random taps in the
-    // moment before an ad shows meet it by design, and the request ends as a watched one.
-    private const string AdWatchdogLine = "[AdService] Callback Error Handler called the callback";
+    // What a player meets on top of the scenes, by the names of their objects.
+    private static readonly string[] popups =
+    [
+        Game.Interface.Popups.MissionPopups.ContinueName, Game.Interface.Popups.MissionPopups.RestartName,
+        Game.Hangar.PlaneShop.ShopPopupTemplate.Name, Game.Hangar.Map.MapPopupTemplate.Name, SDK.LocalAdPlaceholder.CloseButtonName,
+    ];
 
     private static readonly Key[] keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
@@ -39,16 +46,22 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     public void RandomPlayOverEverySceneLogsNoErrorAndLeavesARecordThatLoads(int seed)
     {
         var random = new Random(seed);
-        var monkey = new Monkey(random);
-        game.Host.FeedInput = _ => monkey.Feed();
-        var starts = new List<string> { "BootScene", CustomSceneManager.HangarScene };
+        var monkey = new Monkey(random, ButtonCentres);
+        var plainInput = game.Host.FeedInput;
+        Action<int> monkeyInput = _ => monkey.Feed();
+        game.Host.FeedInput = monkeyInput;
+        // "won": the first mission flown to its end by the scripted pilot, "lost": a timed one left to run out,
+        // so the monkey meets both result popups.
+        var starts = new List<string> { "BootScene", CustomSceneManager.HangarScene, Won, Lost };
         starts.AddRange(LevelCatalog.DefaultList().scenes.Skip(1).Select(s => s.scenePath).Distinct(StringComparer.Ordinal));
         var visited = new SortedSet<string>(StringComparer.Ordinal);
+        // The campaign map opens after take-off only when the remote values ask for it.
+        File.WriteAllText(Path.Combine(game.DataRoot, SDK.RemoteValues.FileName), """{"show_map":"1"}""");
         // As the program does before its first scene: the saver that writes at focus loss, pause and quit.
         SaveUtils.Instantiate();
         foreach (var start in starts)
         {
-            game.Host.LoadScene(start);
+            game.Host.LoadScene(start switch { Won => "Level01", Lost => LevelCatalog.Blitz.ScenePath, _ => start });
             if (start == "BootScene")
             {
                 GameStartup.AfterFirstSceneLoaded();
@@ -58,30 +71,87 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
                 Korin.Input.FingerManagerMono.Instantiate();
             }
 
+            if (start == Lost)
+            {
+                game.Host.FeedInput = plainInput;
+                for (var i = 0; i < 7200 && ScreenFingers.Find(Game.Interface.Popups.MissionPopups.RestartName) is null; i++)
+                {
+                    game.Frames();
+                }
+
+                Assert.NotNull(ScreenFingers.Find(Game.Interface.Popups.MissionPopups.RestartName));
+                game.Host.FeedInput = monkeyInput;
+            }
+
+            if (start == Won)
+            {
+                var controller = Scenes.FindBehaviour<Game.Missions.Common.LevelController>()!;
+                var seconds = new ScriptedPilot(game).Fly(game, controller, 150f);
+                Assert.True(
+                    controller.LevelState.gameState == Game.Missions.Common.GameState.LevelCompleted,
+                    $"seed {seed}: the pilot's mission ended {controller.LevelState.gameState} after {seconds} s");
+                game.Host.FeedInput = monkeyInput;
+            }
+
             var loadingFrames = 0;
             for (var frame = 0; frame < FramesPerStart; frame++)
             {
                 game.Frames();
                 visited.Add(Scenes.Active.Name);
                 var where = $"seed {seed}, from {start}, frame {frame} in {Scenes.Active.Name}";
-                var errors = game.Log.Errors.Where(e => e != AdWatchdogLine).ToArray();
-                Assert.True(errors.Length == 0, $"{where}: {string.Join(" | ", errors)}");
+                Assert.True(game.Log.Errors.Length == 0, $"{where}: {string.Join(" | ", game.Log.Errors)}");
                 loadingFrames = Scenes.FindBehaviour<SceneLoaderMono>() is null ? 0 : loadingFrames + 1;
                 Assert.True(loadingFrames < MaxLoadingFrames, $"{where}: the scene change has not ended after {loadingFrames} frames");
                 if (frame % 10 == 0)
                 {
                     AssertPositionsAreNumbers(where);
+                    visited.UnionWith(popups.Where(p => ScreenFingers.Find(p) is not null || Scenes.Active.RootObjects.Any(o => !o.IsDestroyed && o.ActiveInHierarchy && o.Name.StartsWith(p, StringComparison.Ordinal))));
                 }
             }
+
+            // A player cannot leave a scene while an ad covers it, nor with a finger still down; the jump to the
+            // next start must not either, or the next scene would meet a finger it never saw begin.
+            game.Host.FeedInput = plainInput;
+            CloseAnyAd($"seed {seed}, from {start}");
+            game.Host.FeedInput = plainInput;
+            game.Frames(2);
+            game.Host.FeedInput = monkeyInput;
 
             // The auto-save's moment, then the record as a restart would read it.
             game.Host.Engine.NotifyPause();
             AssertRecordOnDiskLoads($"seed {seed}, from {start}");
         }
 
-        output.WriteLine($"seed {seed}: {string.Join(", ", visited)}");
+        output.WriteLine($"seed {seed}: {string.Join(", ", visited)}; buttons tapped: {string.Join(", ", monkey.Tapped)}");
         Assert.True(visited.Count > starts.Count / 2, "the monkey met the scenes it was started in");
         Assert.Contains(CustomSceneManager.HangarScene, visited);
+    }
+
+    // Where a player's eye goes first: the middle of a button that takes a tap now.
+    private static List<(string Name, Vector2 At)> ButtonCentres()
+    {
+        var buttons = new List<Button>();
+        Scenes.FindBehaviours(buttons);
+        return buttons
+            .Where(b => b.IsInteractable && b.SceneObject.GetBehaviour<RectTransform>() is { Canvas: not null })
+            .Select(b => (b.SceneObject.Name, ScreenFingers.ScreenCentre(b.Transform)))
+            .ToList();
+    }
+
+    private void CloseAnyAd(string where)
+    {
+        var fingers = new ScreenFingers(game);
+        for (var i = 0; i < 300 && Korin.Services.AdService.Instance is { ShowingAd: true }; i++)
+        {
+            if (ScreenFingers.Find(SDK.LocalAdPlaceholder.CloseButtonName) is not null)
+            {
+                fingers.Tap(SDK.LocalAdPlaceholder.CloseButtonName);
+            }
+
+            game.Frames(10);
+        }
+
+        Assert.False(Korin.Services.AdService.Instance is { ShowingAd: true }, $"{where}: the ad on screen could not be closed");
     }
 
     private static void AssertPositionsAreNumbers(string where)
@@ -116,15 +186,19 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         game.Host.Engine.MakeCurrent();
     }
 
-    /// <summary>Up to two fingers wandering and lifting, mouse taps and drags, and a key now and then.</summary>
-    private sealed class Monkey(Random random)
+    /// <summary>Up to two fingers wandering and lifting, mouse taps and drags, a button now and then, and keys.</summary>
+    private sealed class Monkey(Random random, Func<List<(string Name, Vector2 At)>> buttons)
     {
+        /// <summary>The buttons tapped so far, by name.</summary>
+        public SortedSet<string> Tapped { get; } = new(StringComparer.Ordinal);
+
         private const int Width = 540;
         private const int Height = 960;
 
         private readonly Vector2?[] fingers = new Vector2?[2];
         private Vector2 mouse = new(Width / 2f, Height / 2f);
         private bool mouseHeld;
+        private bool tapping;
 
         public void Feed()
         {
@@ -149,7 +223,20 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             }
 
             var mouseRoll = random.NextDouble();
-            if (mouseHeld)
+            if (mouseHeld && tapping)
+            {
+                mouseHeld = false;
+                tapping = false;
+            }
+            else if (!mouseHeld && mouseRoll < 0.03 && buttons() is { Count: > 0 } centres)
+            {
+                var (name, at) = centres[random.Next(centres.Count)];
+                mouse = at;
+                Tapped.Add(name);
+                mouseHeld = true;
+                tapping = true;
+            }
+            else if (mouseHeld)
             {
                 mouseHeld = mouseRoll >= 0.3;
                 mouse = Clamp(mouse + new Vector2(Step(), Step()));
