@@ -50,9 +50,10 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         var plainInput = game.Host.FeedInput;
         Action<int> monkeyInput = _ => monkey.Feed();
         game.Host.FeedInput = monkeyInput;
-        // "won": the first mission flown to its end by the scripted pilot, "lost": a timed one left to run out,
-        // so the monkey meets both result popups.
-        var starts = new List<string> { "BootScene", CustomSceneManager.HangarScene, Won, Lost };
+        // "won": the first mission flown to its end by the scripted pilot, first of all, while the plane still
+        // carries its gun (the monkey may take it off in the hangar); "lost": a timed one left to run out. So the
+        // monkey meets both result popups.
+        var starts = new List<string> { Won, "BootScene", CustomSceneManager.HangarScene, Lost };
         starts.AddRange(LevelCatalog.DefaultList().scenes.Skip(1).Select(s => s.scenePath).Distinct(StringComparer.Ordinal));
         var visited = new SortedSet<string>(StringComparer.Ordinal);
         // The campaign map opens after take-off only when the remote values ask for it.
