@@ -105,6 +105,12 @@ public sealed class DataFolderLayoutTests : IDisposable
             Writes: [Save + "player_data_1.data"],
             Logs: "The ad settings are not read"),
 
+        ["the developer settings are a pipe"] = new(
+            l => l.Pipe("developer_settings.json"),
+            Loads: 0,
+            Writes: [Save + "player_data_1.data"],
+            Logs: "The developer settings are not read"),
+
         ["the only save is cut short"] = new(
             l => l.File(Save + "player_data_2.data", Damaged),
             Loads: 0,
