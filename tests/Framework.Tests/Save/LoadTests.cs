@@ -46,6 +46,25 @@ public sealed class LoadTests : IDisposable
         Assert.Equal(2, record.currentFileIdx);
     }
 
+    [Fact]
+    public void AFileThatFailedToLoadNeverOutranksTheSavesMadeAfterIt()
+    {
+        // Slot 0 holds the highest count but could not be read as a record this time; slot 1 loads instead.
+        var failed = fixture.WriteFile("test_record", "test_record_0.data", """{"saveCounter":9,"currentFileIdx":0,"name":"stale","level":"ten"}""", newer);
+        fixture.WriteFile("test_record", "test_record_1.data", """{"saveCounter":5,"currentFileIdx":1,"name":"older","level":7}""", older);
+        var record = SaveUtils.Load<TestRecord>();
+        Assert.Equal("older", record.name);
+
+        record.name = "played on";
+        SaveUtils.SaveAll();
+        Assert.Equal(2, record.currentFileIdx);
+
+        // Whatever made it unreadable goes away: it is whole now, but older than what was saved since.
+        File.WriteAllText(failed, """{"saveCounter":9,"currentFileIdx":0,"name":"stale","level":3}""");
+        SaveUtils.Reset();
+        Assert.Equal("played on", SaveUtils.Load<TestRecord>().name);
+    }
+
     [Theory]
     [InlineData("byte order mark", "newest")]
     [InlineData("not UTF-8 inside a text", "older")]
