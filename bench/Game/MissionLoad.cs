@@ -1,7 +1,12 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Combat;
+using Game.Enemies;
+using Game.Enemies.GroundTarget;
+using Game.Missions.Common;
+using Game.Missions.Levels;
+using Game.Player;
+using Game.Weapons.Projectiles;
 using Korin.Ecs;
 using Korin.EcsBridge;
 
@@ -32,7 +37,7 @@ internal static class MissionLoad
         {
             var x = -3f + ((i % columns - ((columns - 1) / 2f)) * 26f);
             var z = 100f + ((i / columns - ((rows - 1) / 2f)) * 40f);
-            GroundTargets.Place(new TargetPlacement(TargetType.MilitaryCamp, x, z, 0f), 12f);
+            GroundTargets.Place(new TargetPlacement(EnemyKinds.Camp, x, z, 0f), 12f);
         }
 
         SceneObjectEntityCreation.BindNewSceneObjectsToEntities(world);
