@@ -3,6 +3,7 @@ using Game.Combat;
 using Game.DevTools;
 using Game.Missions.Common;
 using Game.Weapons;
+using Korin.Cheat;
 using Korin.Ecs;
 
 namespace Game.Missions.Chase;
@@ -27,6 +28,7 @@ public sealed class CPILevelController : Behaviour
 
     /// <summary>Refills the player's health at the end of every frame; a development cheat.</summary>
     [NonSerialized]
+    [Cheat]
     public bool cheatImmortality;
 
     [NonSerialized]
@@ -47,6 +49,7 @@ public sealed class CPILevelController : Behaviour
     public void GameFixedUpdate() => steps!.GameFixedUpdate();
 
     /// <summary>A development cheat: a fortune, saved with the record whenever it is next written.</summary>
+    [Cheat]
     public static void GiveMoney() => LevelController.GiveMoney();
 
     /// <summary>Last in every frame: the immortality cheat, then the cheat shortcut keys.</summary>
@@ -58,7 +61,7 @@ public sealed class CPILevelController : Behaviour
             world!.Q().Include<PlayerComp>().For(refillHealth);
         }
 
-        CheatShortcuts.Current.Poll();
+        DeveloperTools.PollCheats();
     }
 
     protected override void OnCreate()
@@ -78,10 +81,7 @@ public sealed class CPILevelController : Behaviour
         world.Inject(levelState);
         world.Inject(new EventManager());
 
-        var cheats = CheatShortcuts.Current;
-        cheats.Clear();
-        cheats.Add(this);
-        sm.onNewSystem += cheats.Add;
+        DeveloperTools.RegisterCheats(sm, this, levelState);
 
         steps = new ChaseSystems(sm);
         steps.StartUp();
@@ -136,5 +136,5 @@ public sealed class CPILevelController : Behaviour
 
     protected override void OnLateUpdate() => steps!.Late();
 
-    protected override void OnDestroyed() => CheatShortcuts.Current.Clear();
+    protected override void OnDestroyed() => DeveloperTools.ForgetCheats();
 }

@@ -1,4 +1,5 @@
 using Game.Combat;
+using Game.DevTools;
 using Game.Enemies.Death;
 using Game.Enemies.Fighter;
 using Game.Enemies.FlakGun;
@@ -129,6 +130,7 @@ public sealed class ChaseSystems(SystemManager sm) : ILevelSteps
         sm.Get<DestroySystem>().OnLateUpdate();
         sm.Get<UISystem>().OnUpdate();
         sm.Get<CooldownUISystem>().OnUpdate();
+        DeveloperTools.FollowPaths(sm);
     }
 
     public void EndedCamera() => sm.Get<PivotCameraSystem>().OnUpdate();

@@ -4,6 +4,7 @@ using Game.Combat;
 using Game.DevTools;
 using Game.Save;
 using Game.Weapons;
+using Korin.Cheat;
 using Korin.Ecs;
 
 namespace Game.Missions.Common;
@@ -28,6 +29,7 @@ public sealed class LevelController : Behaviour
 
     /// <summary>Refills the player's health at the end of every frame; a development cheat.</summary>
     [NonSerialized]
+    [Cheat]
     public bool cheatImmortality;
 
     /// <summary>What the blocks run; tests swap in recording steps before the object is first activated.</summary>
@@ -52,6 +54,7 @@ public sealed class LevelController : Behaviour
     public void GameFixedUpdate() => steps!.GameFixedUpdate();
 
     /// <summary>A development cheat: a fortune, saved with the record whenever it is next written.</summary>
+    [Cheat]
     public static void GiveMoney() => Korin.Save.SaveUtils.Load<PlayerData>().currency += 10_000_000;
 
     /// <summary>Last in every frame: the immortality cheat, then the cheat shortcut keys.</summary>
@@ -63,7 +66,7 @@ public sealed class LevelController : Behaviour
             world!.Q().Include<PlayerComp>().For(refillHealth);
         }
 
-        CheatShortcuts.Current.Poll();
+        DeveloperTools.PollCheats();
     }
 
     protected override void OnCreate()
@@ -105,14 +108,12 @@ public sealed class LevelController : Behaviour
         world.Inject(levelState);
         world.Inject(new EventManager());
 
-        var cheats = CheatShortcuts.Current;
-        cheats.Clear();
-        cheats.Add(this);
-        sm.onNewSystem += cheats.Add;
+        DeveloperTools.RegisterCheats(sm, this, levelState);
 
         steps = stepsFactory(sm);
         steps.StartUp();
         levelState.gameState = GameState.Game;
+        DeveloperTools.AddMissionTabs(sm);
         Log.Info($"[LevelController] Level {CustomSceneManager.LevelNo} started in \"{sceneName}\" with {levelState.levelObjectiveProgresses.Count} objectives");
     }
 
@@ -162,5 +163,5 @@ public sealed class LevelController : Behaviour
 
     protected override void OnLateUpdate() => steps!.Late();
 
-    protected override void OnDestroyed() => CheatShortcuts.Current.Clear();
+    protected override void OnDestroyed() => DeveloperTools.ForgetCheats();
 }

@@ -1,4 +1,5 @@
 using Game.Combat;
+using Game.DevTools;
 using Game.Enemies.Death;
 using Game.Enemies.Fighter;
 using Game.Enemies.FlakGun;
@@ -143,6 +144,7 @@ public sealed class MissionSystems(SystemManager sm) : ILevelSteps
         // The toolkit's step runs the currency labels itself, so they are not called a second time here.
         sm.Get<UISystem>().OnUpdate();
         sm.Get<CooldownUISystem>().OnUpdate();
+        DeveloperTools.FollowPaths(sm);
     }
 
     public void EndedCamera() => sm.Get<PivotCameraSystem>().OnUpdate();
