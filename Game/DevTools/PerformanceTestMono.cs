@@ -17,6 +17,9 @@ public sealed class PerformanceTestMono : Behaviour
 {
     public const float PlaneSpeed = 45f;
 
+    private const float ColumnMargin = 8f;
+    private const float ColumnWidth = 170f;
+
     [NonSerialized]
     public World? world;
 
@@ -81,6 +84,9 @@ public sealed class PerformanceTestMono : Behaviour
         idx = (idx + 1) % deltaTimeSamples.Length;
         deltaTimeSamples[idx] = dt;
         var fps = Fps;
+
+        // A narrow column down the left edge, so the flight and the game's own display stay in view.
+        Overlay.BeginArea(new OverlayRect(ColumnMargin, 0f, ColumnWidth, height));
         Overlay.Space(100f);
         Overlay.Label(Overlay.NextRect(24f), FpsText(fps), 18f);
         if (stableFPSUpdateTimer.UpdateLooped(dt))
@@ -115,7 +121,8 @@ public sealed class PerformanceTestMono : Behaviour
         }
 
         // The renderer culls by the view only and draws the ground as one mesh: it has none of these switches.
-        Overlay.Label(Overlay.NextRect(48f), "OcclusionCulling, Terrain Instanced, Terrain Tree:\nthis renderer has no such switch.", 12f);
+        Overlay.Label(Overlay.NextRect(64f), "OcclusionCulling, Terrain\nInstanced, Terrain Tree: this\nrenderer has no such switch.", 11f);
+        Overlay.EndArea();
         return false;
     }
 

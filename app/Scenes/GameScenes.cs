@@ -11,7 +11,7 @@ internal static class GameScenes
     public static readonly string[] Names =
     [
         .. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map,
-        MissionResultPreview.CompleteName, MissionResultPreview.FailedName, EnemyPreview.DogfightName, EnemyPreview.ZeppelinName, EnemyPreview.FlakName,
+        MissionResultPreview.CompleteName, MissionResultPreview.FailedName, EnemyPreview.DogfightName, EnemyPreview.ZeppelinName, EnemyPreview.FlakName, Game.DevTools.DeveloperScene.Name,
     ];
 
     public static string First => GameContent.FirstScene;
@@ -27,5 +27,6 @@ internal static class GameScenes
         Scenes.Register(MissionResultPreview.CompleteName, "Scenes/" + MissionResultPreview.CompleteName, MissionResultPreview.BuildComplete);
         Scenes.Register(MissionResultPreview.FailedName, "Scenes/" + MissionResultPreview.FailedName, MissionResultPreview.BuildFailed);
         EnemyPreview.Register();
+        Scenes.Register(Game.DevTools.DeveloperScene.Name, "Scenes/" + Game.DevTools.DeveloperScene.Name, Game.DevTools.DeveloperScene.Build);
     }
 }
