@@ -61,7 +61,8 @@ public static class CheatManager
         }
 
         var registry = Registry.Current;
-        var scene = o is Behaviour { SceneObject.KeepAcrossSceneLoads: false } behaviour ? behaviour.SceneObject.Scene : Scenes.Active;
+        // Objects that are not behaviours (a level state, a system) belong to the scene being built or running.
+        var scene = o is Behaviour behaviour ? (behaviour.SceneObject.KeepAcrossSceneLoads ? null : behaviour.SceneObject.Scene) : Scenes.Active;
         registry.objects.Add(new CheatObject(o, fields, [.. methods], [.. triggers]) { Scene = scene });
     }
 
