@@ -14,10 +14,11 @@ namespace Game.Tests.Support;
 /// </summary>
 public sealed class MissionPlay : IDisposable
 {
-    private readonly GameHost game = new();
+    private readonly GameHost game;
 
-    public MissionPlay(string scene = "Level01", int levelNo = 3, Action<PlayerData>? player = null, bool twoPlanes = false)
+    public MissionPlay(string scene = "Level01", int levelNo = 3, Action<PlayerData>? player = null, bool twoPlanes = false, bool development = false)
     {
+        game = new GameHost(development);
         if (twoPlanes)
         {
             var template = new Template(ResourceC.PlaneShopManager);
