@@ -72,6 +72,9 @@ public sealed class DeveloperScene : Behaviour
         var image = hand.SceneObject.AddBehaviour<Image>();
         image.RaycastTarget = false;
         var mono = root.AddBehaviour<HandMono>();
+
+        // Above every canvas of the game, so a recording shows the hand over the buttons it presses.
+        mono.sortingOrder = 100;
         mono.handUp = Sprite.Polygon("Hand Up", HandOutline(spread: 1f));
         mono.handDown = Sprite.Polygon("Hand Down", HandOutline(spread: 0.8f));
         mono.handContainer = container;

@@ -33,7 +33,7 @@ public sealed class PerformanceTestDevUITab : DevUITabBase
             Quality.Current.Active = copy;
         }
 
-        Overlay.Label(Overlay.NextRect(36f), "MSAA: the window keeps the samples it opened\nwith until it is opened again.", 12f);
+        Overlay.Label(Overlay.NextRect(36f), "MSAA: the window's multisampling is fixed when\nit opens; this changes the setting only.", 12f);
         if (Overlay.Button(Overlay.NextRect(40f), "Toggle Shadow"))
         {
             ToggleShadow();

@@ -20,10 +20,11 @@ public sealed class SDKTab(SystemManager sm) : DevUITabBase
     // The id is the installation's own generated one, never the machine's; asked once as it never changes.
     private string? deviceIdText;
     private ConsentFlowUserGeography? shownGeography;
-    private string geographyText = GeographyPrefix + "-";
+    private string geographyText = GeographyPrefix + NotReported;
     private float remoteConfigHeight;
 
     private const string GeographyPrefix = "Consent Flow User Geography: ";
+    private const string NotReported = "not reported yet";
 
     private static IAdMediationSdk Sdk => MaxAdHandler.Sdk;
 
@@ -33,7 +34,7 @@ public sealed class SDKTab(SystemManager sm) : DevUITabBase
         if (geography != shownGeography)
         {
             shownGeography = geography;
-            geographyText = GeographyPrefix + (geography?.ToString() ?? "-");
+            geographyText = GeographyPrefix + (geography?.ToString() ?? NotReported);
         }
 
         Overlay.Label(Overlay.NextRect(24f), geographyText);
@@ -77,7 +78,11 @@ public sealed class SDKTab(SystemManager sm) : DevUITabBase
         }
 
         Overlay.Label(Overlay.NextRect(24f), "-- Remote Config --");
-        Overlay.Box(Overlay.NextRect(remoteConfigHeight), remoteConfig, 12f);
+
+        // The text reads as code: on a plain box, from its left edge.
+        var area = Overlay.NextRect(remoteConfigHeight + 12f);
+        Overlay.Box(area, string.Empty);
+        Overlay.Label(new OverlayRect(area.X + 8f, area.Y + 6f, area.Width - 16f, remoteConfigHeight), remoteConfig, 12f);
     }
 
     private static void ShowInter()

@@ -119,13 +119,13 @@ public sealed class GameTabTests : IDisposable
     public void TheRemoteValuesShownAreThoseOfTheFirstDraw()
     {
         Open("SDKTab");
-        var first = Shown.Single(c => c.Kind == OverlayCommandKind.Box && c.Text.Contains('{', StringComparison.Ordinal)).Text;
+        var first = Shown.Single(c => c.Kind == OverlayCommandKind.Label && c.Text.Contains('{', StringComparison.Ordinal)).Text;
         var settings = GameAnalyticsAnalyticsHandler.RemoteConfigSettings;
         settings.incomeMultiplier += 2f;
 
         mission.Frames(3);
 
-        Assert.Equal(first, Shown.Single(c => c.Kind == OverlayCommandKind.Box && c.Text.Contains('{', StringComparison.Ordinal)).Text);
+        Assert.Equal(first, Shown.Single(c => c.Kind == OverlayCommandKind.Label && c.Text.Contains('{', StringComparison.Ordinal)).Text);
         Assert.NotEqual(first, RemoteConfigParser.ToJson(settings));
     }
 
