@@ -24,6 +24,9 @@ public sealed class DeveloperScene : Behaviour
     [NonSerialized]
     private bool placed;
 
+    /// <summary>Registers the scene under <see cref="Name"/>, for --scene.</summary>
+    public static void Register() => Scenes.Register(Name, "Scenes/" + Name, Build);
+
     public static void Build(Scene scene)
     {
         GameContent.BuildMission(Mission);
@@ -75,6 +78,9 @@ public sealed class DeveloperScene : Behaviour
 
         // Above every canvas of the game, so a recording shows the hand over the buttons it presses.
         mono.sortingOrder = 100;
+
+        // Quick enough to keep up with a tester's mouse in a recording, still gliding rather than jumping.
+        mono.handSpeed = 1500f;
         mono.handUp = Sprite.Polygon("Hand Up", HandOutline(spread: 1f));
         mono.handDown = Sprite.Polygon("Hand Down", HandOutline(spread: 0.8f));
         mono.handContainer = container;

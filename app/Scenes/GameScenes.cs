@@ -27,6 +27,6 @@ internal static class GameScenes
         Scenes.Register(MissionResultPreview.CompleteName, "Scenes/" + MissionResultPreview.CompleteName, MissionResultPreview.BuildComplete);
         Scenes.Register(MissionResultPreview.FailedName, "Scenes/" + MissionResultPreview.FailedName, MissionResultPreview.BuildFailed);
         EnemyPreview.Register();
-        Scenes.Register(Game.DevTools.DeveloperScene.Name, "Scenes/" + Game.DevTools.DeveloperScene.Name, Game.DevTools.DeveloperScene.Build);
+        Game.DevTools.DeveloperScene.Register();
     }
 }

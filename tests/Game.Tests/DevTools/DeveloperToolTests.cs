@@ -188,6 +188,24 @@ public sealed class DeveloperToolTests
         }
     }
 
+    [Fact]
+    public void TheDeveloperScenePlacesEveryToolWithTheHandAboveTheGamesInterface()
+    {
+        using var game = new GameHost(development: true);
+        Korin.UI.PopupComp.Init();
+        Korin.Services.ServiceProvider.LoadServices();
+        DeveloperScene.Register();
+        game.Host.LoadScene(DeveloperScene.Name);
+        game.Frames(3);
+
+        Assert.NotNull(Scenes.FindBehaviour<PerformanceTestMono>()?.world);
+        Assert.NotNull(Scenes.FindBehaviour<FieldOfViewTestMono>()?.target);
+        Assert.NotNull(Scenes.FindBehaviour<BulletPredictionTestMono>()?.targetTransform);
+        Assert.NotNull(Scenes.FindBehaviour<TestMono>());
+        Assert.NotEmpty(Scenes.FindBehaviour<PerformanceTestMono>()!.terrainObjects);
+        Assert.Equal("Hand Canvas", EventSystem.Current.Canvases[^1].SceneObject.Name);
+    }
+
     private static void TapOverlay(MissionPlay mission, string text)
     {
         var command = mission.Game.Host.Engine.Overlay.Commands.First(c => c.Kind == OverlayCommandKind.Button && c.Text == text);
