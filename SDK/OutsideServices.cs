@@ -30,6 +30,7 @@ public sealed class OutsideServices
         Firebase = new FirebaseSdk(Recorder);
         GameAnalytics = new GameAnalyticsSdk(Recorder, dataFolder is null ? new RemoteValues() : RemoteValues.FromFile(Path.Combine(dataFolder, RemoteValues.FileName)));
         InstallReferrer = new InstallReferrerClient(Recorder);
+        Review = new InAppReviewStore(Recorder);
         AdSettings = dataFolder is null ? new AdMediationSettings() : AdMediationSettings.Load(Path.Combine(dataFolder, AdMediationSettings.FileName));
         host.AddSubsystem(FramePhase.BeforeUpdate, Pump, PumpOrder);
     }
@@ -67,6 +68,8 @@ public sealed class OutsideServices
 
     public InstallReferrerClient InstallReferrer { get; }
 
+    public InAppReviewStore Review { get; }
+
     public AdMediationSettings AdSettings { get; set; }
 
     /// <summary>Makes <paramref name="services"/> the stand-ins of this thread (tests make their own over a folder of their own).</summary>
@@ -82,5 +85,6 @@ public sealed class OutsideServices
         AdSdk.Pump(Time.UnscaledDeltaTime);
         Facebook.Pump();
         InstallReferrer.Pump();
+        Review.Pump();
     }
 }

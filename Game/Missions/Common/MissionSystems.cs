@@ -46,23 +46,26 @@ public static class MissionSystems
 
         // The registry listens for new systems, so it comes before the first system is made.
         o.Step(MissionPhase.StartUp, "CheatManager.Add", () => DeveloperTools.RegisterCheats(sm, controller, controller.LevelState));
+        o.Add<PlaneShopUISystem>(MissionPhase.StartUp, s => s.PreAwake(), nameof(PlaneShopUISystem.PreAwake), chase);
 
         // Constructors that binding uses must exist before it.
+        o.Add<CollectibleSystem>(MissionPhase.StartUp, s => s.PreAwake(), nameof(CollectibleSystem.PreAwake));
         o.Add<CooldownUISystem>(MissionPhase.StartUp, s => s.PreAwake(), nameof(CooldownUISystem.PreAwake));
         o.Step(MissionPhase.StartUp, nameof(SceneObjectEntityCreation.BindNewSceneObjectsToEntities), () => SceneObjectEntityCreation.BindNewSceneObjectsToEntities(sm.world));
 
         // Scales only what was placed in the scene: the player's plane and later spawns keep their values.
         o.Add<RemoteConfigSystem>(MissionPhase.StartUp, s => s.OnStart(), only: mission);
+        o.Add<OptimizationSystem>(MissionPhase.StartUp, s => s.OnStart());
         o.Add<PlaneSpawnSystem>(MissionPhase.StartUp, s => s.SpawnPlane(false), nameof(PlaneSpawnSystem.SpawnPlane));
         o.Add<MergeAndLevelStartSystem>(MissionPhase.StartUp, s => s.Equip(), nameof(MergeAndLevelStartSystem.Equip), mission);
-        o.Add<UIShowHideSystem>(MissionPhase.StartUp, s => s.OnStart(), only: mission);
+        o.Add<UIShowHideSystem>(MissionPhase.StartUp, s => s.OnStart());
         o.Add<IndicatorSystem>(MissionPhase.StartUp, s => s.OnStart());
         o.Add<HealthBarSystem>(MissionPhase.StartUp, s => s.OnStart());
         o.Add<PlayerMovementSystem>(MissionPhase.StartUp, s => s.OnStart());
         o.Add<HitDamageSystem>(MissionPhase.StartUp, s => s.OnStart());
         o.Add<HitEffectSystem>(MissionPhase.StartUp, s => s.OnStart());
-        o.Add<PauseUISystem>(MissionPhase.StartUp, s => s.OnStart(), only: mission);
-        o.Add<InGameUISystem>(MissionPhase.StartUp, s => s.OnStart(), only: mission);
+        o.Add<PauseUISystem>(MissionPhase.StartUp, s => s.OnStart());
+        o.Add<InGameUISystem>(MissionPhase.StartUp, s => s.OnStart());
         o.Add<PlaneCollisionSystem>(MissionPhase.StartUp, s => s.SetupPlayerCollisionEvent(), nameof(PlaneCollisionSystem.SetupPlayerCollisionEvent));
         o.Add<EnemyPlaneAISystem>(MissionPhase.StartUp, s => s.Patrol(), nameof(EnemyPlaneAISystem.Patrol), mission);
         o.Add<EnemyPlanePatrolSystem>(MissionPhase.StartUp, s => s.OnStart(), only: mission);
@@ -71,24 +74,26 @@ public static class MissionSystems
         o.Add<EnemyArmyKillerPlaneAISystem>(MissionPhase.StartUp, s => s.OnStart(), only: mission);
         o.Add<ParkourTorusSystem>(MissionPhase.StartUp, s => s.OnStart());
         o.Step(MissionPhase.StartUp, "GameState.Game", () => controller.LevelState.gameState = GameState.Game);
+        o.Step(MissionPhase.StartUp, "DevUIUtils.AddTabs", () => DeveloperTools.AddMissionTabs(sm), mission);
         o.Step(MissionPhase.StartUp, "PivotCameraComp.Push", () => AimCameraAtPlane(sm), chase);
 
         o.Add<ObjectiveSystem>(MissionPhase.SecondStartUp, s => s.OnStart(), only: mission);
         o.Add<TargetDestroyUISystem>(MissionPhase.SecondStartUp, s => s.OnStart(), only: mission);
-        o.Add<MiniMapSystem>(MissionPhase.SecondStartUp, s => s.OnStart(), only: mission);
-        o.Add<PlayerDamageUISystem>(MissionPhase.SecondStartUp, s => s.OnStart(), only: mission);
+        o.Add<MiniMapSystem>(MissionPhase.SecondStartUp, s => s.OnStart());
+        o.Add<PlayerDamageUISystem>(MissionPhase.SecondStartUp, s => s.OnStart());
         o.Add<ArmyUISystem>(MissionPhase.SecondStartUp, s => s.OnStart(), only: mission);
 
         // The chase has no objectives; its damage flash and kill rewards run inside its gameplay block instead.
+        o.Add<OptimizationSystem>(MissionPhase.BeforeStateBranch, s => s.OnUpdate());
         o.Add<PlayerDamageUISystem>(MissionPhase.BeforeStateBranch, s => s.OnUpdate(), only: mission);
         o.Add<ObjectiveSystem>(MissionPhase.BeforeStateBranch, s => s.OnUpdate(), only: mission);
         o.Add<TargetDestroyUISystem>(MissionPhase.BeforeStateBranch, s => s.OnUpdate(), only: mission);
 
-        o.Add<LevelCompleteUISystem>(MissionPhase.LevelCompleted, s => s.OnUpdate(), only: mission);
+        o.Add<LevelCompleteUISystem>(MissionPhase.LevelCompleted, s => s.OnUpdate());
         o.Add<PlayerMovementSystem>(MissionPhase.LevelCompleted, s => s.LevelCompleteMovement(), nameof(PlayerMovementSystem.LevelCompleteMovement));
         o.Add<HitEffectSystem>(MissionPhase.LevelCompleted, s => s.OnUpdate());
 
-        o.Add<LevelFailedUISystem>(MissionPhase.LevelFailed, s => s.OnUpdate(), only: mission);
+        o.Add<LevelFailedUISystem>(MissionPhase.LevelFailed, s => s.OnUpdate());
         o.Add<HitEffectSystem>(MissionPhase.LevelFailed, s => s.OnUpdate());
         o.Add<EnemyPlaneAISystem>(MissionPhase.LevelFailed, s => s.OnUpdate());
         o.Add<PlayerMovementSystem>(MissionPhase.LevelFailed, s => s.LevelFailedMovement(), nameof(PlayerMovementSystem.LevelFailedMovement));
@@ -98,7 +103,9 @@ public static class MissionSystems
 
         const MissionPhase game = MissionPhase.GameUpdate;
         o.Add<JoystickSystem>(game, s => s.OnUpdate());
-        o.Add<MiniMapSystem>(game, s => s.OnUpdate(), only: mission);
+        o.Add<PlayerDamageUISystem>(game, s => s.OnUpdate(), only: chase);
+        o.Add<TargetDestroyUISystem>(game, s => s.OnUpdate(), only: chase);
+        o.Add<MiniMapSystem>(game, s => s.OnUpdate());
         o.Add<PlayerMovementSystem>(game, s => s.OnUpdate());
         o.Add<EnemyPlaneAISystem>(game, s => s.OnUpdate());
         o.Add<EnemyPlanePatrolSystem>(game, s => s.OnUpdate());
@@ -137,18 +144,22 @@ public static class MissionSystems
 
         const MissionPhase after = MissionPhase.AfterStateBranch;
         o.Add<DynamicScaleSystem>(after, s => s.OnUpdate());
-        o.Add<SoundSystem>(after, s => s.OnUpdate(), only: mission);
-        o.Add<UIShowHideSystem>(after, s => s.OnUpdate(), only: mission);
-        o.Add<InGameUISystem>(after, s => s.OnUpdate(), only: mission);
+        o.Add<Interface.Popups.DailyRewardedSystem>(after, s => s.OnUpdate(), only: mission);
+        o.Add<SoundSystem>(after, s => s.OnUpdate());
+        o.Add<UIShowHideSystem>(after, s => s.OnUpdate());
+        o.Add<CollectibleSystem>(after, s => s.OnUpdate(), only: mission);
+        o.Add<InGameUISystem>(after, s => s.OnUpdate());
         o.Add<ParentSystem>(after, s => s.OnUpdate());
         o.Add<RoutineSystem>(after, s => s.OnUpdate());
-        o.Add<PauseUISystem>(after, s => s.OnUpdate(), only: mission);
+        o.Add<PauseUISystem>(after, s => s.OnUpdate());
         o.Add<TweenSystem>(after, s => s.OnUpdate());
         o.Add<DestroySystem>(after, s => s.OnLateUpdate(), nameof(DestroySystem.OnLateUpdate));
 
         // The toolkit's step passes the currency labels again; the second pass finds nothing left to send.
+        o.Add<CurrencyUISystem>(after, s => s.OnUpdate(), only: mission);
         o.Add<UISystem>(after, s => s.OnUpdate());
         o.Add<CooldownUISystem>(after, s => s.OnUpdate());
+        o.Step(after, "PathDebugSystem", () => DeveloperTools.FollowPaths(sm));
 
         o.Add<PivotCameraSystem>(MissionPhase.EndedCamera, s => s.OnUpdate());
         o.Add<ZeppelinDeathSystem>(MissionPhase.GameFixedUpdate, s => s.OnFixedUpdate(), nameof(ZeppelinDeathSystem.OnFixedUpdate));
