@@ -174,6 +174,9 @@ public static class MissionHud
         var popup = UiStyle.Centred(RectTransform.Create("Kill Reward", root), 0f, 250f, 200f, 64f);
         var group = popup.SceneObject.AddBehaviour<PanelGroup>();
         group.BlocksPointer = false;
+
+        // Hidden until the first kill, also where no start-up step hides it (the chase).
+        group.Alpha = 0f;
         Picture(UiStyle.Stretch(RectTransform.Create("Back", popup)), UiStyle.PillSprite, hudBack);
         UiStyle.Coin(UiStyle.Centred(RectTransform.Create("Coin", popup), -58f, 0f, 40f, 40f));
         var money = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Money", popup), 22f, 0f, 120f, 56f), "0", UiStyle.NumberSize, UiPalette.Money);
