@@ -1,11 +1,13 @@
+using Korin.DevelopmentUI;
 using Korin.Ecs;
 
 namespace Game.DevTools;
 
 /// <summary>
 /// Where the scene controllers meet the developer tools: the cheat registry, the developer menu's tabs and the
-/// path recorder. The menu and the registry's scan of whole objects are not part of the game yet; every call a
-/// controller makes to them goes through here, so wiring them in touches this file alone.
+/// path recorder. The menu's default tabs are there; the services, cheat and performance tabs, the registry's
+/// scan of whole objects and the path recorder are not part of the game yet. Every call a controller makes to
+/// them goes through here, so wiring them in touches this file alone.
 /// </summary>
 public static class DeveloperTools
 {
@@ -31,10 +33,18 @@ public static class DeveloperTools
     public static void PollCheats() => CheatShortcuts.Current.Poll();
 
     /// <summary>The menu's default tabs, then the services, cheat and performance tabs of a mission.</summary>
-    public static void AddMissionTabs(SystemManager sm) => ArgumentNullException.ThrowIfNull(sm);
+    public static void AddMissionTabs(SystemManager sm)
+    {
+        ArgumentNullException.ThrowIfNull(sm);
+        DevUIUtils.AddDefaultTabs();
+    }
 
     /// <summary>The menu's default tabs, then the services, cheat and performance tabs of the hangar.</summary>
-    public static void AddHangarTabs(SystemManager sm) => ArgumentNullException.ThrowIfNull(sm);
+    public static void AddHangarTabs(SystemManager sm)
+    {
+        ArgumentNullException.ThrowIfNull(sm);
+        DevUIUtils.AddDefaultTabs();
+    }
 
     /// <summary>Follows the planes' paths in a development run; nothing in a player's build.</summary>
     public static void FollowPaths(SystemManager sm) => _ = sm;
