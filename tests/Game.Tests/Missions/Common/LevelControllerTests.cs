@@ -74,6 +74,7 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Contains(game.Log.Errors, e => e.Contains("SatelliteDish twice", StringComparison.Ordinal));
         Assert.Same(controller.LevelState, controller.world!.GetInjection<LevelState>());
         Assert.NotNull(controller.world.GetInjection<LevelSettings>());
+        Assert.Same(controller.mergeItemPriceScriptable, controller.world.GetInjection<Game.Hangar.Board.MergeItemPriceScriptable>());
     }
 
     [Theory]
