@@ -12,7 +12,7 @@ public sealed class LevelOpeningWindowTests
         var screenshot = Path.Combine(dir.Path, "level-1.png");
         // Boot, the half-second pause, the fade in and out, then a moment of the level itself: before the guns
         // lock on the first camp, whose bar would cover the sky at the top.
-        using var game = GameProcess.Start(["--frames", "90", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = GameProcess.Start(["--frames", "60", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
         var log = game.StandardError;
