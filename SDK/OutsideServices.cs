@@ -20,7 +20,7 @@ public sealed class OutsideServices
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
         DataFolderPath = dataFolder;
-        Recorder = new ServiceRecorder(dataFolder is null ? null : ServiceRecorder.DefaultPath(dataFolder));
+        Recorder = new ServiceRecorder(dataFolder is null ? null : ServiceRecorder.DefaultPath(dataFolder), dataFolder);
         AdSdk = new LocalAdMediationSdk(Recorder);
         ByteBrew = new ByteBrewSdk(Recorder);
         Facebook = new FacebookSdk(Recorder);

@@ -43,7 +43,7 @@ public sealed class HangarController : Behaviour
     public static void GiveMoney()
     {
         var data = SaveUtils.Load<PlayerData>();
-        data.currency = MergeAndLevelStartSystem.SaturatingAdd(data.currency, CheatMoney);
+        data.currency = Currency.Add(data.currency, CheatMoney);
     }
 
     protected override void OnCreate()

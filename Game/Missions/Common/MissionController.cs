@@ -61,7 +61,11 @@ public abstract class MissionController : Behaviour
     public void GameFixedUpdate() => order!.Run(MissionPhase.GameFixedUpdate);
 
     /// <summary>A development cheat: a fortune, saved with the record whenever it is next written.</summary>
-    public static void GiveMoney() => Korin.Save.SaveUtils.Load<PlayerData>().currency += 10_000_000;
+    public static void GiveMoney()
+    {
+        var player = Korin.Save.SaveUtils.Load<PlayerData>();
+        player.currency = Korin.Core.SaturatingMath.Add(player.currency, 10_000_000);
+    }
 
     /// <summary>Last in every frame: the immortality cheat, then the cheat shortcut keys.</summary>
     public void CheatUpdate()

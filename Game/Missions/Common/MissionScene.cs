@@ -1,7 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Enemies;
-using Game.Enemies.GroundTarget;
 using Game.Hangar;
 using Game.Interface.Hud;
 using Game.Interface.Popups;
@@ -29,18 +28,8 @@ internal static class MissionScene
         var hasFighters = false;
         foreach (var placement in level.Targets)
         {
-            var ground = field.GetHeight(placement.X, placement.Z);
-            SceneObject target;
-            if (EnemyContent.IsEnemy(placement.Type))
-            {
-                target = enemies.Place(placement, ground);
-                hasFighters |= placement.Type == TargetType.Plane;
-            }
-            else
-            {
-                target = GroundTargets.Place(placement, ground);
-            }
-
+            var target = enemies.Place(placement, field.GetHeight(placement.X, placement.Z));
+            hasFighters |= placement.Type == TargetType.Plane;
             MissionHud.MarkOnMiniMap(target, marker);
         }
 

@@ -94,6 +94,7 @@ public sealed class LevelFailedPopupTests : IDisposable
     {
         var mission = Fail("Level01", 3, earned: 0);
         mission.Tap(MissionPopups.ReviveName);
+        Assert.Equal("Params: event_name_common_key:rewarded_common, level_no_common_key:3, ad_source:revive, ", mission.Ads.Requests[^1]);
         mission.Ads.AnswerRewarded(watched: false);
         mission.Frames(2);
         Assert.Null(MissionPlay.Find(MissionPopups.ReviveName));
@@ -110,6 +111,7 @@ public sealed class LevelFailedPopupTests : IDisposable
         Assert.Equal("Time is up", MissionPlay.FindUnder(MissionPlay.Find("Panel")!, "Title")!.GetBehaviour<TextLabel>()!.Text);
 
         mission.Tap(MissionPopups.SkipName);
+        Assert.Equal("Params: event_name_common_key:rewarded_common, level_no_common_key:5, ad_source:skip, ", mission.Ads.Requests[^1]);
         mission.Ads.AnswerRewarded(watched: true);
         mission.Frames();
         mission.Ads.AnswerRewarded(watched: true);
@@ -137,6 +139,7 @@ public sealed class LevelFailedPopupTests : IDisposable
         Assert.Equal(interstitial ? 1 : 0, mission.Ads.InterCallbacks.Count);
         if (interstitial)
         {
+            Assert.Equal($"Params: event_name_common_key:inter_common, level_no_common_key:{levelNo}, ad_source:restart, ", mission.Ads.Requests[^1]);
             mission.Frames(60);
             Assert.Equal("Level01", Scenes.Active.Name);
             mission.Ads.CloseInter();
