@@ -63,6 +63,7 @@ public static class ComponentTable
         TypeManager.Register<CPIPlayerFollowerComp>();
         TypeManager.Register<CurrentTorusComp>();
         TypeManager.Register<CustomIndicatorComp>();
+        TypeManager.Register<DailyRewardedPopupComp>();
         TypeManager.Register<DestroyWithAnimationComp>();
         TypeManager.Register<DestroyWithExplosionComp>();
         TypeManager.Register<DynamicScaleToPlayerComp>();
@@ -73,6 +74,7 @@ public static class ComponentTable
         TypeManager.Register<EnemyPlaneShooterComp>();
         TypeManager.Register<EnemySpawnerArmyComp>();
         TypeManager.Register<EngineComp>();
+        TypeManager.Register<GiftUIComp>();
         TypeManager.Register<GroundTargetComp>();
         TypeManager.Register<HasCooldownUIComp>();
         TypeManager.Register<HasCustomIndicatorComp>();

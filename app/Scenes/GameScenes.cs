@@ -12,6 +12,7 @@ internal static class GameScenes
     [
         .. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map,
         MissionResultPreview.CompleteName, MissionResultPreview.FailedName, EnemyPreview.DogfightName, EnemyPreview.ZeppelinName, EnemyPreview.FlakName,
+        OverlayPreviews.GiftName, OverlayPreviews.LoadingName,
     ];
 
     public static string First => GameContent.FirstScene;
@@ -27,5 +28,6 @@ internal static class GameScenes
         Scenes.Register(MissionResultPreview.CompleteName, "Scenes/" + MissionResultPreview.CompleteName, MissionResultPreview.BuildComplete);
         Scenes.Register(MissionResultPreview.FailedName, "Scenes/" + MissionResultPreview.FailedName, MissionResultPreview.BuildFailed);
         EnemyPreview.Register();
+        OverlayPreviews.Register();
     }
 }
