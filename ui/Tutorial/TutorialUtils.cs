@@ -85,6 +85,11 @@ public static class TutorialUtils
     public static void DisableComp<T>(string id, Entity entity)
         where T : struct, IComponent
     {
+        if (disabledComps.ContainsKey(id))
+        {
+            throw new ArgumentException($"A component is already parked under '{id}'.", nameof(id));
+        }
+
         var value = entity.GetComponent<T>();
         disabledComps.Add(id, value);
         entity.RemoveComponent<T>();

@@ -20,11 +20,11 @@ public sealed class FirstMergeLessonTests : IDisposable
     private const long FirstPrice = 100;
 
     private readonly GameHost game = new();
-    private RawInputFrame input = new() { ScreenWidth = 540, ScreenHeight = 960 };
+    private readonly LessonFinger finger;
 
     public FirstMergeLessonTests()
     {
-        game.Host.FeedInput = _ => Input.Feed(in input);
+        finger = new LessonFinger(game);
         GameStartup.AfterFirstSceneLoaded();
     }
 
@@ -40,46 +40,46 @@ public sealed class FirstMergeLessonTests : IDisposable
         Assert.Equal(FirstPrice, data.currency);
 
         // Tap: the frame is round the buy button and the hand taps inside it.
-        var frame = Highlighted() ?? throw new InvalidOperationException("nothing is highlighted at the start of the lesson");
-        var hand = HandPoint() ?? throw new InvalidOperationException("no hand at the start of the lesson");
+        var frame = LessonFinger.Highlighted() ?? throw new InvalidOperationException("nothing is highlighted at the start of the lesson");
+        var hand = LessonFinger.HandPoint() ?? throw new InvalidOperationException("no hand at the start of the lesson");
         Assert.True(frame.Contains(hand), "the hand taps inside the highlighted button");
         Assert.True(frame.Contains(ButtonCentre("Buy")), "the highlight is on the buy button");
 
         // Elsewhere gets nothing: the map button and the board lie under the tint.
-        Tap(ButtonCentre("Map"));
-        Tap(new Vector2(270f, 500f));
+        finger.Tap(ButtonCentre("Map"));
+        finger.Tap(new Vector2(270f, 500f));
         game.Frames(10);
         Assert.False(MapOpen(), "the map stays shut");
         Assert.Equal(FirstPrice, data.currency);
         Assert.Equal(1, Guns("machine_gun_1"));
 
-        Tap(hand);
+        finger.Tap(hand);
         game.Frames(20);
         Assert.Equal(0, data.currency);
         Assert.Equal(2, Guns("machine_gun_1"));
-        Assert.Null(Highlighted());
+        Assert.Null(LessonFinger.Highlighted());
 
         // Drag: where the hand drags, the new gun onto the first; then the merged gun to where the hand goes next.
-        DragAsTheHandShows();
+        finger.DragAsTheHandShows();
         game.Frames(30);
         Assert.Equal(0, Guns("machine_gun_1"));
         Assert.Equal(1, Guns("machine_gun_2"));
 
-        DragAsTheHandShows();
+        finger.DragAsTheHandShows();
         game.Frames(30);
         Assert.Equal("machine_gun_2", data.equipCells.Single(c => c.cellIdx == PlayerData.firstGunCellIdx).mergeItemId);
 
         // Go, forced: a tap anywhere but where the hand taps is swallowed, the gun is not picked up, the map stays shut.
-        var go = HandPoint() ?? throw new InvalidOperationException("no hand for the take-off");
+        var go = LessonFinger.HandPoint() ?? throw new InvalidOperationException("no hand for the take-off");
         Assert.True(Vector2.Distance(go, ButtonCentre("Go")) < 5f, "the hand taps go");
-        Tap(ScreenOf(Pad("Equip Cell 2")));
-        Tap(ButtonCentre("Map"));
+        finger.Tap(ScreenOf(Pad("Equip Cell 2")));
+        finger.Tap(ButtonCentre("Map"));
         game.Frames(10);
         Assert.Equal("HangarScene", Scenes.Active.Name);
         Assert.False(MapOpen(), "the map stays shut");
         Assert.Equal("machine_gun_2", data.equipCells.Single(c => c.cellIdx == PlayerData.firstGunCellIdx).mergeItemId);
 
-        Tap(go);
+        finger.Tap(go);
         for (var i = 0; i < 600 && Scenes.Active.Name == "HangarScene"; i++)
         {
             game.Frames();
@@ -109,7 +109,7 @@ public sealed class FirstMergeLessonTests : IDisposable
             Rng.Seed(seed);
             game.Host.LoadScene("HangarScene");
             game.Frames(10);
-            Tap(HandPoint()!.Value);
+            finger.Tap(LessonFinger.HandPoint()!.Value);
             game.Frames(10);
 
             Assert.True(Guns("machine_gun_1", onPad: "Merge Cell 11") == 1, $"with seed {seed} the purchase stands on the last pad of the board");
@@ -145,7 +145,7 @@ public sealed class FirstMergeLessonTests : IDisposable
             game.Host.LoadScene("HangarScene");
             game.Frames(10);
             Assert.Equal(moneyOnEachVisit, data.currency);
-            Assert.Equal(lesson, HandPoint() is not null);
+            Assert.Equal(lesson, LessonFinger.HandPoint() is not null);
             Assert.Equal(purchased > 0 ? 2 : 1, Guns("machine_gun_1"));
         }
     }
@@ -164,8 +164,8 @@ public sealed class FirstMergeLessonTests : IDisposable
         {
             game.Host.LoadScene("HangarScene");
             game.Frames(20);
-            Assert.Null(HandPoint());
-            Assert.Null(Highlighted());
+            Assert.Null(LessonFinger.HandPoint());
+            Assert.Null(LessonFinger.Highlighted());
             Assert.Equal(37, data.currency);
             Assert.Equal(1, Guns("shield_1", onPad: "Merge Cell 0"));
             Assert.Equal(1, Guns("machine_gun_1", onPad: "Merge Cell 5"));
@@ -184,82 +184,6 @@ public sealed class FirstMergeLessonTests : IDisposable
         data.currency = money;
     }
 
-    /// <summary>Where the hand's fingertip points on the screen, while it is shown.</summary>
-    private static Vector2? HandPoint()
-    {
-        var hand = ScreenFingers.Find(TutorialCanvasTemplate.HandName);
-        if (hand is null || ScreenFingers.Find(hand, "Finger") is not { SceneObject.ActiveInHierarchy: true })
-        {
-            return null;
-        }
-
-        return new Vector2(hand.Position.X, hand.Position.Y);
-    }
-
-    /// <summary>The screen rectangle of the highlight frame on show, if any.</summary>
-    private static Rect? Highlighted()
-    {
-        var frames = ScreenFingers.Find("Frames");
-        if (frames is null)
-        {
-            return null;
-        }
-
-        for (var i = 0; i < frames.ChildCount; i++)
-        {
-            var child = frames.GetChild(i).SceneObject;
-            if (child.ActiveInHierarchy && !child.IsDestroyed)
-            {
-                return child.GetBehaviour<RectTransform>()!.GetScreenRect(null);
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>
-    /// Watches the hand demonstrate: it presses where the drag begins, slides to the drop while pressing, and
-    /// glides back resting. The finger then drags the same way.
-    /// </summary>
-    private void DragAsTheHandShows()
-    {
-        Vector2? start = null;
-        Vector2? end = null;
-        var wasPressing = true;
-        for (var i = 0; i < 600 && end is null; i++)
-        {
-            game.Frames(1);
-            var at = HandPoint() ?? throw new InvalidOperationException("no hand to follow");
-            var pressing = HandPressing();
-            if (pressing && !wasPressing)
-            {
-                start = at;
-            }
-            else if (!pressing && wasPressing && start is not null)
-            {
-                end = previous;
-            }
-
-            previous = at;
-            wasPressing = pressing;
-        }
-
-        Assert.True(start is not null && end is not null, "the hand shows a drag");
-        Mouse(true, start!.Value);
-        for (var i = 1; i <= 10; i++)
-        {
-            Mouse(true, Vector2.Lerp(start.Value, end!.Value, i / 10f));
-        }
-
-        Mouse(false, end!.Value);
-    }
-
-    private Vector2 previous;
-
-    /// <summary>Whether the hand on the screen shows its pressing pose.</summary>
-    private static bool HandPressing() =>
-        ScreenFingers.Find(ScreenFingers.Find(TutorialCanvasTemplate.HandName)!, "Finger")!.SceneObject.GetBehaviour<Image>()!.Sprite == TutorialCanvasTemplate.PressedHand;
-
     private static bool MapOpen() => Scenes.Active.RootObjects.Any(o => !o.IsDestroyed && o.Name.StartsWith("Map Popup", StringComparison.Ordinal));
 
     private static Vector2 ButtonCentre(string name) => ScreenFingers.ScreenCentre(ScreenFingers.Find(name) ?? throw new InvalidOperationException($"no {name} on the screen"));
@@ -274,19 +198,5 @@ public sealed class FirstMergeLessonTests : IDisposable
     {
         var p = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
-    }
-
-    private void Tap(Vector2 at)
-    {
-        Mouse(true, at);
-        Mouse(false, at);
-        game.Frames(2);
-    }
-
-    private void Mouse(bool held, Vector2 at)
-    {
-        input.MouseLeftHeld = held;
-        input.MousePosition = at;
-        game.Frames(1);
     }
 }
