@@ -70,8 +70,9 @@ public sealed class InfiniteScrollViewMono : Behaviour
         itemIdxMap.Remove(item, out var idx);
         settings!.destroyItemDelegate(item, idx);
 
-        // A destroyed object stays among the content's children until the frame ends; it must not hold its place there.
-        if (item.IsDestroyed && item.ActiveSelf)
+        // An item destroyed by the delegate stays among the content's children until the frame ends; it must not
+        // hold its place in the column meanwhile.
+        if (ReferenceEquals(item.Transform.Parent, scrollRect?.Content?.Transform) && item.ActiveSelf)
         {
             item.SetActive(false);
         }
