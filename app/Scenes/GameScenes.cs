@@ -11,6 +11,7 @@ internal static class GameScenes
     public static readonly string[] Names =
     [
         .. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, ScrollViewShowcaseScene.Name, ScrollViewShowcaseScene.SecondPageName, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map,
+        .. LessonPreviews.Names,
         MissionResultPreview.CompleteName, MissionResultPreview.FailedName, EnemyPreview.DogfightName, EnemyPreview.ZeppelinName, EnemyPreview.FlakName,
     ];
 
@@ -26,6 +27,7 @@ internal static class GameScenes
         Scenes.Register(ScrollViewShowcaseScene.Name, "Scenes/" + ScrollViewShowcaseScene.Name, ScrollViewShowcaseScene.Build);
         Scenes.Register(ScrollViewShowcaseScene.SecondPageName, "Scenes/" + ScrollViewShowcaseScene.SecondPageName, ScrollViewShowcaseScene.BuildSecondPage);
         HangarPreviews.Register();
+        LessonPreviews.Register();
         Scenes.Register(MissionResultPreview.CompleteName, "Scenes/" + MissionResultPreview.CompleteName, MissionResultPreview.BuildComplete);
         Scenes.Register(MissionResultPreview.FailedName, "Scenes/" + MissionResultPreview.FailedName, MissionResultPreview.BuildFailed);
         EnemyPreview.Register();

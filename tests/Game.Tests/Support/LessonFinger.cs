@@ -32,9 +32,13 @@ public sealed class LessonFinger
         return new Vector2(hand.Position.X, hand.Position.Y);
     }
 
-    /// <summary>Whether the hand shows its pressing pose.</summary>
-    public static bool HandPressing() =>
-        ScreenFingers.Find(ScreenFingers.Find(TutorialCanvasTemplate.HandName)!, "Finger")!.SceneObject.GetBehaviour<Image>()!.Sprite == TutorialCanvasTemplate.PressedHand;
+    /// <summary>Whether the hand shows its pressing pose, with the ring round its fingertip.</summary>
+    public static bool HandPressing()
+    {
+        var hand = ScreenFingers.Find(TutorialCanvasTemplate.HandName)!;
+        return ScreenFingers.Find(hand, "Finger")!.SceneObject.GetBehaviour<Image>()!.Sprite == TutorialCanvasTemplate.PressedHand
+            && ScreenFingers.Find(hand, "Click Effect") is { SceneObject.ActiveInHierarchy: true };
+    }
 
     /// <summary>The screen rectangle of the highlight frame on show, if any.</summary>
     public static Rect? Highlighted()
