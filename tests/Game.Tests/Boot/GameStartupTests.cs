@@ -29,6 +29,7 @@ using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tutorial;
 using Korin.Tween;
 using Korin.UI;
 
@@ -79,16 +80,17 @@ public sealed class GameStartupTests : IDisposable
                 typeof(UIStateComp), typeof(UIStateChangedComp), typeof(ClickedComp), typeof(ToggleChangedComp), typeof(ButtonComp), typeof(ToggleButtonComp),
                 typeof(TextComp), typeof(ShowLaterComp), typeof(SpawnerButtonComp), typeof(PopupComp), typeof(PopupAnimationComp),
                 typeof(BarComp), typeof(BarPointsComp), typeof(ImageComp), typeof(ImageSpriteSwapperComp), typeof(SceneObjectActiveToggleComp), typeof(SelectionGroupComp),
+                typeof(InfiniteScrollViewComp), typeof(PagedScrollViewComp), typeof(PageButtonComp),
                 typeof(CurrencyDataComp), typeof(CurrencyReferenceComp), typeof(CurrencySpawnerComp), typeof(CollectibleUIComp), typeof(EarnedMoneyUIComp),
                 typeof(CollectibleComp), typeof(CollectibleCanvasTargetTag), typeof(CollectibleTargetTag),
-                typeof(TagComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
+                typeof(TagComp), typeof(HighlightUIComp), typeof(TutorialHandComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
                 typeof(AnimatorComp), typeof(RoutineComp), typeof(DestroyLaterComp), typeof(DestroyOutOfScreenComp), typeof(DestroyTogetherComp), typeof(DetachAndFollowParentComp),
                 typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
-        Assert.Equal(131, ComponentInfo<TagComp>.id);
-        Assert.Equal(134, ComponentInfo<TransformComp>.id);
-        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([133, 134]));
-        Assert.Contains("Number of Components:141", log.Lines);
+        Assert.Equal(134, ComponentInfo<TagComp>.id);
+        Assert.Equal(139, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([138, 139]));
+        Assert.Contains("Number of Components:146", log.Lines);
     }
 
     [Fact]
@@ -105,7 +107,7 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Empty(SceneObjectEntity.spawnedEntities);
         Assert.Equal(1, Tag.Hash("second"));
-        Assert.Equal(133, ComponentInfo<SceneObjectEntityComp>.id);
+        Assert.Equal(138, ComponentInfo<SceneObjectEntityComp>.id);
 
         // The link's removal hook is back: destroying a bound entity takes its object along.
         var obj = new SceneObject("bound");
