@@ -37,14 +37,10 @@ public static class TutorialUtils
     public static void MoveHand(World world, Vector2 screenPos)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var at = new Vector3(screenPos, 0f);
-        world.Q().For((ref TutorialHandComp hand) =>
-        {
-            if (hand.rectTransform is not null)
-            {
-                hand.rectTransform.Transform.Position = at;
-            }
-        });
+
+        // Called every frame a guide runs: the row body is a struct, so no closure is made per call.
+        var place = new PlaceHand { at = new Vector3(screenPos, 0f) };
+        world.Q().For<PlaceHand, TutorialHandComp>(ref place);
     }
 
     /// <summary>The scene's highlight overlay (the first one); the empty handle when there is none.</summary>
@@ -110,6 +106,19 @@ public static class TutorialUtils
         }
 
         disabledComps.Remove(id);
+    }
+
+    private struct PlaceHand : IRowIterator<TutorialHandComp>
+    {
+        public Vector3 at;
+
+        public readonly void Visit(ref TutorialHandComp hand)
+        {
+            if (hand.rectTransform is not null)
+            {
+                hand.rectTransform.Transform.Position = at;
+            }
+        }
     }
 
     private static void Pose(ref TutorialHandComp hand, bool pressing)

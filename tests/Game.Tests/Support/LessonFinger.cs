@@ -112,7 +112,8 @@ public sealed class LessonFinger
         game.Frames(2);
     }
 
-    private void Mouse(bool held, Vector2 at)
+    /// <summary>Holds the finger down (or lifts it) at a screen point for one frame.</summary>
+    public void Mouse(bool held, Vector2 at)
     {
         input.MouseLeftHeld = held;
         input.MousePosition = at;

@@ -120,6 +120,43 @@ public sealed class FirstMergeLessonTests : IDisposable
         Assert.NotEqual(drawn[0], drawn[1]);
     }
 
+    [Fact]
+    public void TheDragGuideFollowsTheGunTheFingerCarriesAndShowsTheDragWithoutAllocating()
+    {
+        NewPlayerAfterTheFirstMission(FirstMissionPay);
+        game.Host.LoadScene("HangarScene");
+        game.Frames(10);
+        finger.TapTheHand();
+        game.Frames(60);
+        Allocations.AssertNone(() => game.Frames(30));
+
+        // Picked up and carried part of the way, the gun leads the hand's demonstration from where it is now.
+        var pad = ScreenOf(Pad($"Merge Cell {TutorialSystem.firstGunIdx}"));
+        var carried = pad + new Vector2(-120f, -60f);
+        finger.Mouse(true, pad);
+        for (var i = 1; i <= 6; i++)
+        {
+            finger.Mouse(true, Vector2.Lerp(pad, carried, i / 6f));
+        }
+
+        var starts = new List<Vector2>();
+        var wasPressing = true;
+        for (var i = 0; i < 300 && starts.Count < 2; i++)
+        {
+            finger.Mouse(true, carried);
+            var pressing = LessonFinger.HandPressing();
+            if (pressing && !wasPressing)
+            {
+                starts.Add(LessonFinger.HandPoint()!.Value);
+            }
+
+            wasPressing = pressing;
+        }
+
+        Assert.NotEmpty(starts);
+        Assert.All(starts, s => Assert.True(Vector2.Distance(s, carried) < 60f && Vector2.Distance(s, pad) > 80f, $"the demonstration starts at {s}, the gun is carried at {carried}, its pad is at {pad}"));
+    }
+
     /// <summary>
     /// A visit left before buying comes back to the same lesson without more money; money above the price is
     /// left alone; a visit left after buying is the player's own board, never cleared and never topped up.
