@@ -1,7 +1,6 @@
 using EmberWings.Engine;
 using Game.DevTools;
 using Game.Hangar.Board;
-using Game.Hangar.PlaneShop;
 using Game.Hangar.Tutorial;
 using Game.Interface.Hud;
 using Game.Player;
@@ -51,6 +50,7 @@ public sealed class HangarController : Behaviour
     {
         world = new World(EntityCapacity);
         sm = new SystemManager(world);
+        Korin.DevelopmentUI.DevUIUtils.AddDefaultTabs();
         DeveloperTabs.AddHangarTabs(sm);
 
         mergeItemTable ??= Scenes.FindBehaviour<MergeItemTable>();

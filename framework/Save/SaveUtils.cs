@@ -148,6 +148,63 @@ public static partial class SaveUtils
     public static void DeleteAllSaveFiles() => DeleteDirectory(RootPath);
 
     /// <summary>
+    /// Forgets every live record and deletes all save data but the folder <paramref name="keptFolderName"/> of the
+    /// save root. Each entry that cannot be deleted is logged and the others are still deleted.
+    /// </summary>
+    /// <returns>True when everything else is gone.</returns>
+    public static bool ResetAllDataExcept(string keptFolderName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(keptFolderName);
+        cache.Clear();
+        heldBack.Clear();
+        var root = new DirectoryInfo(RootPath);
+        if (!root.Exists)
+        {
+            return true;
+        }
+
+        var allGone = true;
+        FileSystemInfo[] entries;
+        try
+        {
+            entries = root.GetFileSystemInfos();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, $"[Save] Listing \"{root.FullName}\" failed");
+            return false;
+        }
+
+        foreach (var entry in entries)
+        {
+            if (string.Equals(entry.Name, keptFolderName, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            try
+            {
+                if (entry is DirectoryInfo)
+                {
+                    Files.DeleteFolder(entry.FullName);
+                }
+                else
+                {
+                    entry.Attributes = FileAttributes.Normal;
+                    entry.Delete();
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Exception(e, $"[Save] Deleting \"{entry.FullName}\" failed");
+                allGone = false;
+            }
+        }
+
+        return allGone;
+    }
+
+    /// <summary>
     /// Deletes a folder with everything in it, read-only files included. Links inside are removed as links;
     /// what they point to is never touched.
     /// </summary>

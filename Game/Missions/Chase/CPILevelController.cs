@@ -65,6 +65,7 @@ public sealed class CPILevelController : Behaviour
     {
         world = new World(64);
         sm = new SystemManager(world);
+        Korin.DevelopmentUI.DevUIUtils.AddDefaultTabs();
         var sceneName = SceneObject.Scene?.Name ?? string.Empty;
 
         var settings = Scenes.FindBehaviour<LevelSettingsMono>()?.levelSettings ?? new LevelSettings();

@@ -70,6 +70,7 @@ public sealed class LevelController : Behaviour
     {
         world = new World(64);
         sm = new SystemManager(world);
+        Korin.DevelopmentUI.DevUIUtils.AddDefaultTabs();
         var sceneName = SceneObject.Scene?.Name ?? string.Empty;
 
         var settingsMono = Scenes.FindBehaviour<LevelSettingsMono>();
