@@ -26,16 +26,22 @@ public sealed class HighlightUISerialized : SerializedComponent<HighlightUIComp>
 
     public override HighlightUIComp GetComponent()
     {
-        var inside = (rectMask ? rectMaskInsideTemplate : circleMaskInsideTemplate) ?? throw new InvalidOperationException($"{SceneObject.Name} has no mask template for its highlights.");
-        var outside = (rectMask ? rectMaskOutsideTemplate : circleMaskOutsideTemplate) ?? throw new InvalidOperationException($"{SceneObject.Name} has no border template for its highlights.");
+        component.tint?.SceneObject.SetActive(false);
+        component.swipeUI?.SetActive(false);
+        var inside = rectMask ? rectMaskInsideTemplate : circleMaskInsideTemplate;
+        var outside = rectMask ? rectMaskOutsideTemplate : circleMaskOutsideTemplate;
+        if (inside is null || outside is null)
+        {
+            // Without its pieces the overlay still has its tint and hand; a tutorial checks for the pools.
+            Log.Error($"[Tutorial] {SceneObject.Name} has no {(inside is null ? "mask" : "border")} template for its highlights; it shows none");
+            return component;
+        }
 
         // A pooled overlay is bound again on reuse; its pieces are made once.
         maskPool ??= new SceneObjectPool(inside, PoolSize, PoolSize);
         borderPool ??= new SceneObjectPool(outside, PoolSize, PoolSize);
         component.maskPool = maskPool;
         component.borderPool = borderPool;
-        component.tint?.SceneObject.SetActive(false);
-        component.swipeUI?.SetActive(false);
         return component;
     }
 }
