@@ -27,6 +27,7 @@ using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tutorial;
 using Korin.Tween;
 using Korin.UI;
 
@@ -156,7 +157,8 @@ public static class ComponentTable
         // ECS library.
         TypeManager.Register<TagComp>();
 
-        // Tutorial toolkit: none yet.
+        // Tutorial toolkit.
+        TutorialComponentTable.Register();
 
         // Input.
         TypeManager.Register<JoyStickComp>();
