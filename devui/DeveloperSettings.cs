@@ -14,6 +14,9 @@ public sealed class DeveloperSettings
 {
     public const string FileName = "developer_settings.json";
 
+    // A dozen short settings; anything near this size is not the settings file.
+    private const int MaxFileLength = 64 * 1024;
+
     public const float DefaultUploadTimeoutSeconds = 30f;
 
     // Setting name in the file, and the environment variable that overrides it.
@@ -113,14 +116,21 @@ public sealed class DeveloperSettings
     private static Dictionary<string, string> ReadFile(string path)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path))
+        var read = Files.ReadDataFile(Path.GetDirectoryName(Path.GetFullPath(path))!, path, MaxFileLength);
+        if (read.Problem is { } problem)
+        {
+            Log.Error($"[DevUI] The developer settings are not read: {problem}; the defaults apply");
+            return values;
+        }
+
+        if (read.Content is not { } content)
         {
             return values;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(content);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Error($"[DevUI] The developer settings \"{path}\" are not a JSON object; the defaults apply");
@@ -138,7 +148,7 @@ public sealed class DeveloperSettings
                 };
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             // The parser's message can quote the file, and the file holds secrets.
             Log.Error($"[DevUI] Cannot read the developer settings \"{path}\" ({e.GetType().Name}); the defaults apply");

@@ -16,6 +16,9 @@ public static class Logger
     public const string RolledFileName = "log.1.txt";
     public const long DefaultMaxFileBytes = 4L * 1024 * 1024;
 
+    // Each file stays near the rollover size; one far above it is not the log this class wrote.
+    private const int MaxSnapshotFileLength = 64 * 1024 * 1024;
+
     /// <summary>Serialises every write to the log folder, and everything that deletes around it.</summary>
     public static readonly object fileLock = new();
 
@@ -25,6 +28,7 @@ public static class Logger
     private static volatile bool initialized;
     private static volatile string? logFilePath;
     private static volatile string? logFolderPath;
+    private static volatile string? dataRoot;
     private static long fileBytes;
     private static long maxFileBytes = DefaultMaxFileBytes;
 
@@ -47,8 +51,18 @@ public static class Logger
 
         var folder = Path.Combine(SaveUtils.RootPath, FolderName);
         var file = Path.Combine(folder, FileName);
+        var root = DataFolder.Root;
+
+        // Appending follows a link and waits at a pipe; what stands in either file's place is left alone.
+        if ((Files.FindWriteProblem(root, file) ?? Files.FindWriteProblem(root, Path.Combine(folder, RolledFileName))) is { } problem)
+        {
+            Log.Warning($"[Logger] {problem}; the log is not kept in a file");
+            return;
+        }
+
         lock (fileLock)
         {
+            dataRoot = root;
             logFolderPath = folder;
             logFilePath = file;
             fileBytes = File.Exists(file) ? new FileInfo(file).Length : 0;
@@ -82,7 +96,7 @@ public static class Logger
 
             try
             {
-                Directory.CreateDirectory(folder);
+                Files.CreateFolder(folder);
                 if (fileBytes > 0 && fileBytes + bytes.Length > maxFileBytes)
                 {
                     File.Move(file, Path.Combine(folder, RolledFileName), overwrite: true);
@@ -109,26 +123,19 @@ public static class Logger
     {
         lock (fileLock)
         {
-            if (logFilePath is not { } file || logFolderPath is not { } folder)
+            if (logFilePath is not { } file || logFolderPath is not { } folder || dataRoot is not { } root)
             {
                 return null;
             }
 
-            try
-            {
-                var rolled = Path.Combine(folder, RolledFileName);
-                var older = File.Exists(rolled) ? File.ReadAllBytes(rolled) : [];
-                var newer = File.Exists(file) ? File.ReadAllBytes(file) : [];
-                return [.. older, .. newer];
-            }
-            catch (IOException)
+            var older = Files.ReadDataFile(root, Path.Combine(folder, RolledFileName), MaxSnapshotFileLength);
+            var newer = Files.ReadDataFile(root, file, MaxSnapshotFileLength);
+            if (older.Problem is not null || newer.Problem is not null)
             {
                 return null;
             }
-            catch (UnauthorizedAccessException)
-            {
-                return null;
-            }
+
+            return [.. older.Content ?? [], .. newer.Content ?? []];
         }
     }
 
@@ -207,6 +214,7 @@ public static class Logger
         {
             logFilePath = null;
             logFolderPath = null;
+            dataRoot = null;
             fileBytes = 0;
             maxFileBytes = DefaultMaxFileBytes;
         }

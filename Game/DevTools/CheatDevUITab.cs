@@ -17,7 +17,7 @@ public sealed class CheatDevUITab : DevUITabBase
         if (Overlay.Button(Overlay.NextRect(40f), "Money"))
         {
             var data = SaveUtils.Load<PlayerData>();
-            data.currency = Hangar.Board.MergeAndLevelStartSystem.SaturatingAdd(data.currency, Money);
+            data.currency = Korin.Core.SaturatingMath.Add(data.currency, Money);
 
             // Written now: a developer who quits right after must find the money on the next start.
             SaveUtils.RawSave(data);

@@ -36,10 +36,10 @@ public static class DeveloperTools
     /// <summary>Last in a frame: the cheat shortcut keys, in a development run only.</summary>
     public static void PollCheats() => CheatManager.PollShortcuts();
 
-    /// <summary>The services, cheat and performance tabs of a mission, after the menu's default tabs.</summary>
+    /// <summary>The menu's default tabs, then the services, cheat and performance tabs of a mission.</summary>
     public static void AddMissionTabs(SystemManager sm) => AddGameTabs(sm);
 
-    /// <summary>The services, cheat and performance tabs of the hangar, after the menu's default tabs.</summary>
+    /// <summary>The menu's default tabs, then the services, cheat and performance tabs of the hangar.</summary>
     public static void AddHangarTabs(SystemManager sm) => AddGameTabs(sm);
 
     /// <summary>Follows the planes' paths in a development run; nothing in a player's run.</summary>
@@ -52,6 +52,7 @@ public static class DeveloperTools
     private static void AddGameTabs(SystemManager sm)
     {
         ArgumentNullException.ThrowIfNull(sm);
+        DevUIUtils.AddDefaultTabs();
         DevUIUtils.AddTab("SDKTab", new SDKTab(sm), forceReplace: true);
         DevUIUtils.AddTab("Cheat", new CheatDevUITab(), forceReplace: true);
         DevUIUtils.AddTab("PerformanceTest", new PerformanceTestDevUITab(), forceReplace: true);

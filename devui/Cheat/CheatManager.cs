@@ -31,21 +31,25 @@ public static class CheatManager
             return;
         }
 
-        var type = o.GetType();
-        var allFields = type.GetFields(Members);
-        var fields = scanAll ? allFields : Array.FindAll(allFields, static f => f.IsDefined(typeof(CheatAttribute), inherit: false));
+        // Members declared by base classes count too: a shared controller base holds the cheats of both kinds.
+        var allFields = new List<FieldInfo>();
         var methods = new List<Method>();
-
-        // Static cheats act on the run's shared data rather than on the object; they are listed with it all the same.
-        foreach (var method in type.GetMethods(Members | BindingFlags.Static | BindingFlags.DeclaredOnly))
+        for (var type = o.GetType(); type is not null && type != typeof(object); type = type.BaseType)
         {
-            if (method.GetCustomAttribute<CheatAttribute>() is { } mark)
+            allFields.AddRange(type.GetFields(Members | BindingFlags.DeclaredOnly));
+
+            // Static cheats act on the run's shared data rather than on the object; they are listed with it all the same.
+            foreach (var method in type.GetMethods(Members | BindingFlags.Static | BindingFlags.DeclaredOnly))
             {
-                var parameters = method.GetParameters();
-                methods.Add(new Method(method, mark.shortCut, parameters, Array.ConvertAll(parameters, DefaultOf)));
+                if (method.GetCustomAttribute<CheatAttribute>() is { } mark)
+                {
+                    var parameters = method.GetParameters();
+                    methods.Add(new Method(method, mark.shortCut, parameters, Array.ConvertAll(parameters, DefaultOf)));
+                }
             }
         }
 
+        var fields = scanAll ? [.. allFields] : allFields.FindAll(static f => f.IsDefined(typeof(CheatAttribute), inherit: false)).ToArray();
         var triggers = new List<Trigger>();
         foreach (var field in allFields)
         {

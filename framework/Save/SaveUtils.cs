@@ -95,7 +95,14 @@ public static partial class SaveUtils
             return;
         }
 
-        Files.CreateFolder(GetDirectory(settings.fileName));
+        var directory = GetDirectory(settings.fileName);
+        if (Files.FindLinkOut(DataFolder.Root, directory) is { } link)
+        {
+            Log.Error($"[Save] {record.GetType().Name} is not saved: {link}, and the game writes nothing outside its data folder");
+            return;
+        }
+
+        Files.CreateFolder(directory);
 
         var counted = record as ICountedSave;
         var previousIdx = data.CurrentFileIdx;
@@ -261,6 +268,12 @@ public static partial class SaveUtils
                 return null;
         }
 
+        if (Files.FindLinkOut(DataFolder.Root, directory) is { } link)
+        {
+            HoldBack<T>($"[Save] The saves of {settings.fileName} are not read: {link}. Playing on a new record that is not saved, and nothing is written there");
+            return null;
+        }
+
         var rotationLength = RotationLength(settings);
         List<string> files;
         long highestCounter;
@@ -281,13 +294,26 @@ public static partial class SaveUtils
             {
                 // A later save must outrank every file in the folder, the unreadable ones too.
                 record.saveCounter = Math.Max(record.saveCounter, highestCounter);
+                Log.Info($"[Save] {typeof(T).Name} loaded from {path}");
                 return record;
             }
         }
 
-        Log.Warning(files.Count == 0
-            ? $"[Save] The save folder of {settings.fileName} holds no save files; starting with a new record"
-            : $"[Save] None of the {files.Count} save files of {settings.fileName} could be read; starting with a new record, the files are kept as they are");
+        if (files.Count == 0)
+        {
+            Log.Warning($"[Save] The save folder of {settings.fileName} holds no save files; starting with a new record");
+            return new T { saveCounter = highestCounter };
+        }
+
+        // The new record's saves would take these slots one by one, and with them the only copy of the
+        // player's progress that a person might still mend by hand.
+        if (!DamagedFiles.MoveAside(files))
+        {
+            HoldBack<T>($"[Save] None of the {files.Count} save files of {settings.fileName} could be read, nor moved aside; playing on a new record that is not saved, so the files stay as they are");
+            return null;
+        }
+
+        Log.Warning($"[Save] None of the {files.Count} save files of {settings.fileName} could be read; starting with a new record, the files are kept aside under names ending in \"{DamagedFiles.Suffix}\"");
         return new T { saveCounter = highestCounter };
     }
 
@@ -305,6 +331,11 @@ public static partial class SaveUtils
             // Read into a fresh record, so a file that fails half way changes nothing that is in use.
             var content = Files.ReadAllBytes(path, MaxFileLength);
             var record = SaveJson.Deserialize<T>(content) ?? throw new InvalidDataException("the file holds no record");
+            if (SaveJson.FindRepeatedKeys(content) is { Count: > 0 } repeated)
+            {
+                Log.Warning($"[Save] {path} holds {string.Join(", ", repeated.Select(k => $"\"{k}\""))} more than once; the last of each is used");
+            }
+
             record.currentFileIdx = NormalisedSlot(record.currentFileIdx, rotationLength, path);
             record.OnAfterLoad();
             if (SaveJson.TryPeek(content, out _, out var keys) && !SaveJson.HoldsAnyOwnField(typeof(T), keys))
