@@ -85,8 +85,6 @@ public sealed class GameTabTests : IDisposable
     public void TheServicesTabShowsTheInstallIdAndItsButtonsReachTheServices()
     {
         Platform.Device = new RecordingDeviceInfo { InstallId = "3f2a9c4e-0000-4000-8000-00000000abcd", DeviceName = "studio-laptop" };
-        var review = new RecordingReviewFlow();
-        Platform.Review = review;
         var sdk = OutsideServices.Current.AdSdk;
         sdk.Script.ConsentError = "no consent form";
         Open("SDKTab");
@@ -105,7 +103,9 @@ public sealed class GameTabTests : IDisposable
         Assert.Equal(["Inter Closed", "Rewarded Closed, watched: True", "No Inter Fill", "No Rewarded Fill"], mission.Game.Log.Lines.Where(Answers));
 
         Press("Show Rate Us");
-        Assert.Single(review.Requests);
+        mission.Frames(3);
+        Assert.Contains("[RateUsSystem] Show rate us", mission.Game.Log.Lines);
+        Assert.Contains("[Android InApp Review] Show", mission.Game.Log.Lines);
 
         Press("Max Mediation Debugger");
         Assert.Contains(OutsideServices.Current.Recorder.Calls, c => c.Call == "ShowMediationDebugger");
