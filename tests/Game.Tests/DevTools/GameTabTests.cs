@@ -129,6 +129,17 @@ public sealed class GameTabTests : IDisposable
         Assert.NotEqual(first, RemoteConfigParser.ToJson(settings));
     }
 
+    [Theory]
+    [InlineData("SDKTab")]
+    [InlineData("Cheat")]
+    [InlineData("PerformanceTest")]
+    public void AMissionWithATabOpenAllocatesNothingFrameByFrame(string tab)
+    {
+        Open(tab);
+        mission.Frames(120);
+        Allocations.AssertNone(() => mission.Frames(60));
+    }
+
     private static bool Answers(string line) => line is "Inter Closed" or "No Inter Fill" or "No Rewarded Fill" || line.StartsWith("Rewarded Closed", StringComparison.Ordinal);
 
     private IReadOnlyList<OverlayCommand> Shown => mission.Game.Host.Engine.Overlay.Commands;
