@@ -8,6 +8,7 @@ using Game.Player.FollowCamera;
 using Game.Save;
 using Game.Services;
 using Game.Weapons;
+using Korin.Cheat;
 using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.Misc;
@@ -40,6 +41,7 @@ public sealed class HangarController : Behaviour
     public HangarHooks hooks = new();
 
     /// <summary>Adds ten million to the player's money.</summary>
+    [Cheat]
     public static void GiveMoney()
     {
         var data = SaveUtils.Load<PlayerData>();
@@ -50,8 +52,8 @@ public sealed class HangarController : Behaviour
     {
         world = new World(EntityCapacity);
         sm = new SystemManager(world);
-        Korin.DevelopmentUI.DevUIUtils.AddDefaultTabs();
-        DeveloperTabs.AddHangarTabs(sm);
+        DeveloperTools.AddHangarTabs(sm);
+        DeveloperTools.RegisterCheats(sm, this);
 
         mergeItemTable ??= Scenes.FindBehaviour<MergeItemTable>();
         mergeItemTable?.Setup();
@@ -102,4 +104,6 @@ public sealed class HangarController : Behaviour
         sm.Get<UISystem>().OnLateUpdate();
         sm.Get<DestroySystem>().OnLateUpdate();
     }
+
+    protected override void OnDestroyed() => DeveloperTools.ForgetCheats();
 }
