@@ -18,8 +18,9 @@ internal static class HeadlessRunner
         Log.Info($"[Headless] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
         using var headless = new HeadlessHost();
         GameStart.Prepare(headless.Engine, options, dataDirectory);
-        GameStart.OpenFirstScene(headless.Engine, scene);
+        // Listening before the first scene builds: a stop while it builds still ends the run cleanly and saves.
         using var signals = GameStart.ListenForStopSignals(headless.Engine);
+        GameStart.OpenFirstScene(headless.Engine, scene);
         var ran = headless.Run(frames, FrameSeconds);
         // The run is over either way; the auto-save hears it as the application quitting.
         headless.Engine.NotifyQuit();
