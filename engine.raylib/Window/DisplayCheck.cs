@@ -21,6 +21,10 @@ public static class DisplayCheck
     // A display on an unreachable host can hold a connection attempt for minutes.
     private static readonly TimeSpan answerTimeout = TimeSpan.FromSeconds(10);
 
+    private const int OpenAttempts = 5;
+
+    private static readonly TimeSpan retryPause = TimeSpan.FromMilliseconds(200);
+
     private static readonly object gate = new();
     private static nint held;
     private static nint closeHeld;
@@ -72,7 +76,7 @@ public static class DisplayCheck
             return "cannot open a window: the X11 library (libX11.so.6) is missing" + HeadlessHint;
         }
 
-        var probe = Task.Run(() => Open(display, open));
+        var probe = Task.Run(() => OpenSoon(display, open));
         if (!probe.Wait(answerTimeout))
         {
             return $"the display '{display}' does not answer" + HeadlessHint;
@@ -94,6 +98,22 @@ public static class DisplayCheck
         }
 
         return null;
+    }
+
+    // A server resetting itself, as its last client has just left, turns connections away for a moment: it is
+    // asked again a few times before it counts as refusing.
+    private static nint OpenSoon(string display, nint open)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var connection = Open(display, open);
+            if (connection != 0 || attempt == OpenAttempts)
+            {
+                return connection;
+            }
+
+            Thread.Sleep(retryPause);
+        }
     }
 
     private static unsafe nint Open(string display, nint open)

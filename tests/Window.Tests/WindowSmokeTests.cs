@@ -167,6 +167,39 @@ public sealed class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void AWindowOpensWhileOtherClientsOfItsScreenComeAndGo()
+    {
+        // An X server whose last client leaves resets itself and turns connections away meanwhile. A window that
+        // connected in such a moment found no display, and the renderer took the process down without a word; a
+        // client coming and going all the while makes such moments many.
+        using var screen = WindowTestEnvironment.OpenScreenWithXdotool();
+        using var stop = new CancellationTokenSource();
+        var others = Enumerable.Range(0, 3).Select(_ => Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                screen.Run("xdotool", toolTimeout, "getdisplaygeometry");
+            }
+        })).ToArray();
+        try
+        {
+            for (var run = 1; run <= 8; run++)
+            {
+                using var dir = new TempDirectory();
+                using var game = GameProcess.Start(screen, ["--scene", "TestScene", "--frames", "2", "--data-dir", Path.Combine(dir.Path, "data")]);
+                var exitCode = game.WaitForExit(GameProcess.Patience);
+                Assert.True(exitCode == 0, $"run {run} ended with {exitCode}:\n{game.Log}");
+                Assert.Contains("[Window] average fps:", game.StandardError);
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            Task.WaitAll(others);
+        }
+    }
+
+    [SkippableFact]
     public void AScreenshotThatCannotBeWrittenIsRefusedBeforeTheRunStarts()
     {
         using var screen = WindowTestEnvironment.OpenScreen();
