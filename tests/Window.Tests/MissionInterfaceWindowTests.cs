@@ -58,8 +58,8 @@ public sealed class MissionInterfaceWindowTests
 
         // The pause button's centre in the layout: 24 from the right and the top, 76 across.
         var (id, x, y) = FindWindow(screen);
-        Assert.Equal(0, screen.Run("xdotool", ToolTimeout, "mousemove", "--sync", Text(x + 478), Text(y + 62)).ExitCode);
-        Assert.Equal(0, screen.Run("xdotool", ToolTimeout, "click", "--window", id, "1").ExitCode);
+        Assert.Equal(0, screen.Run("xdotool", toolTimeout, "mousemove", "--sync", Text(x + 478), Text(y + 62)).ExitCode);
+        Assert.Equal(0, screen.Run("xdotool", toolTimeout, "click", "--window", id, "1").ExitCode);
         // The menu's own fade in runs on game time while the mission stands still.
         Assert.True(game.WaitForGameSeconds("[PauseUI] Paused", 1, GameProcess.Patience), game.Log);
         game.Signal("TERM");
@@ -74,14 +74,14 @@ public sealed class MissionInterfaceWindowTests
 
     private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(60);
 
     private static (string Id, int X, int Y) FindWindow(VirtualScreen screen)
     {
-        var (found, ids) = screen.Run("xdotool", ToolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        var (found, ids) = screen.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
         Assert.True(found == 0, "no window named Ember Wings: " + ids);
         var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
-        var (ok, shell) = screen.Run("xdotool", ToolTimeout, "getwindowgeometry", "--shell", window);
+        var (ok, shell) = screen.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
         Assert.True(ok == 0, "no geometry: " + shell);
         var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.Split('=', 2))
