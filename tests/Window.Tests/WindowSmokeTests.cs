@@ -367,8 +367,9 @@ public sealed class WindowSmokeTests
     }
 
     /// <summary>
-    /// Quick taps, each answered before the next: a frame hears at most one press of a key, so two taps within one
-    /// slow frame would rightly count once.
+    /// Quick taps, each sent once the one before was heard, the next often in the very frame that hears the last
+    /// one's release: a frame hears at most one press of a key, so two taps within one slow frame would rightly
+    /// count once.
     /// </summary>
     private static void TapSpace(VirtualScreen screen, GameProcess game, int times)
     {
@@ -376,8 +377,7 @@ public sealed class WindowSmokeTests
         {
             // No delay between press and release: both reach the window between two of its frames.
             Assert.Equal(0, screen.Run("xdotool", toolTimeout, "key", "--delay", "0", "space").ExitCode);
-            // And a moment more of the game's time before the next tap, for the release to be heard as well.
-            Assert.True(game.WaitForGameSeconds($"[Smoke] Space pressed {i}", 0, GameProcess.Patience), $"key tap {i} was lost:\n" + game.Log);
+            Assert.True(game.WaitForError($"[Smoke] Space pressed {i}", GameProcess.Patience), $"key tap {i} was lost:\n" + game.Log);
         }
     }
 
