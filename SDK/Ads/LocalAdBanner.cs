@@ -30,7 +30,7 @@ public sealed class LocalAdBanner : Behaviour
         strip.AnchorMax = new Vector2(1f, 0f);
         strip.Pivot = new Vector2(0.5f, 0f);
         strip.AnchoredPosition = Vector2.Zero;
-        var image = AdUi.Image(strip, background);
+        var image = UiBuild.Fill(strip, background);
 
         var badge = RectTransform.Create("Badge", strip);
         badge.AnchorMin = new Vector2(0f, 0.5f);
@@ -38,10 +38,10 @@ public sealed class LocalAdBanner : Behaviour
         badge.Pivot = new Vector2(0f, 0.5f);
         badge.AnchoredPosition = new Vector2(10f, 0f);
         badge.SizeDelta = new Vector2(40f, 24f);
-        AdUi.Image(badge, AdUi.Gold, Sprite.RoundedPanel("Banner Badge", 6f));
-        AdUi.Label(AdUi.Fill("Badge Label", badge), "AD", 18f, AdUi.Navy);
+        UiBuild.Fill(badge, AdUi.Gold, Sprite.RoundedPanel("Banner Badge", 6f));
+        UiBuild.Label(UiBuild.Stretch(RectTransform.Create("Badge Label", badge)), "AD", 18f, AdUi.Navy);
 
-        AdUi.Label(AdUi.Fill("Label", strip), "Stand-in banner ad · unit " + adUnitId, 18f, AdUi.Muted);
+        UiBuild.Label(UiBuild.Stretch(RectTransform.Create("Label", strip)), "Stand-in banner ad · unit " + adUnitId, 18f, AdUi.Muted);
 
         var banner = canvas.SceneObject.AddBehaviour<LocalAdBanner>();
         banner.strip = strip;

@@ -19,12 +19,11 @@ internal static class WindowedRunner
         var scene = GameStart.SceneName(options);
         Log.Info($"[Window] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
         using var engine = new EngineHost();
+        // Before the boot reads the player's record, so a stop at any moment after that still saves it.
+        using var signals = GameStart.ListenForStopSignals(engine);
         GameStart.Prepare(engine, options, dataDirectory);
         // Only a run with a window opens the browser; headless runs log the page instead.
         Platform.WebPages = new DesktopWebPages(static info => Process.Start(info)?.Dispose());
-        // Listening before the first scene builds: a stop while it builds or while the window opens still ends
-        // the run cleanly and saves.
-        using var signals = GameStart.ListenForStopSignals(engine);
         GameStart.OpenFirstScene(engine, scene);
         var result = window.Run(new EngineWindowApp(engine, scene, options.LogGameTime));
         Log.Info($"[Window] average fps: {result.AverageFps:F1} over {result.Frames} frames");

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
-
 namespace EmberWings.Engine.Raylib;
 
 using RaylibColor = Raylib_cs.Color;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Combat;
+using Game.Missions.Common;
+using Game.Player;
 using Game.Tests.Support;
+using Game.Weapons.Projectiles;
 using Korin.Ecs;
 
 namespace Game.Tests.Combat;
@@ -40,6 +44,20 @@ public sealed class HealthTests : IDisposable
         Assert.True(target.HasComponent<KilledComp>());
         Assert.Equal(30, combat.State.earnedMoney);
         Assert.Equal(1, combat.State.levelObjectiveProgresses[TargetType.MilitaryCamp].progressCount);
+    }
+
+    [Fact]
+    public void KillMoneyAtTheTopOfTheRemoteScaleAddsUpWithoutWrapping()
+    {
+        // The largest reward the remote income multiplier can give a target, twice.
+        for (var i = 0; i < 2; i++)
+        {
+            TakeDamageComp.AddDamage(combat.Target(new Vector3(i * 10f, 0f, 0f), health: 1, money: int.MaxValue), new DamageInfo { damage = 5 });
+        }
+
+        Process();
+
+        Assert.Equal(2L * int.MaxValue, combat.State.earnedMoney);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Services;
 using Korin.Services;
 using SDK;
 using TestSupport;
@@ -29,8 +28,6 @@ public sealed class ServiceHost : IDisposable
         Headless = new HeadlessHost();
         Application.IsDevelopment = development;
         AdEditorHandler.Counter = 0;
-        MaxAdHandler.ResetAdUnits();
-        GameAnalyticsAnalyticsHandler.RemoteConfigSettings = new GARemoteConfigSettings();
         Device = new FakeDevice();
         ServiceDevice.Current = Device;
         var outside = OutsideServices.Install(new OutsideServices(Headless.Engine, Folder));

@@ -127,6 +127,18 @@ internal sealed class GameProcess : IDisposable
     public bool WaitForGameSeconds(string after, int seconds, TimeSpan timeout) =>
         WaitUntil(log => log.IndexOf(after, StringComparison.Ordinal) is var at && at >= 0 && Count(log, GameTimeReport, at) > seconds, timeout);
 
+    /// <summary>Waits until the game has run at least <paramref name="seconds"/> more of game time from now (run with --log-time).</summary>
+    public bool WaitForGameSeconds(int seconds, TimeSpan timeout)
+    {
+        int from;
+        lock (gate)
+        {
+            from = errorText.Length;
+        }
+
+        return WaitUntil(log => Count(log, GameTimeReport, from) > seconds, timeout);
+    }
+
     /// <summary>Waits until the window reports (run with --log-time) that its scene has drawn at least <paramref name="frames"/> frames.</summary>
     public bool WaitForSceneFrames(int frames, TimeSpan timeout) =>
         WaitUntil(log => LastSceneFrame(log) >= frames, timeout);

@@ -1,0 +1,7 @@
+using System.Numerics;
+using EmberWings.Engine;
+
+namespace Game.Effects;
+
+/// <summary>How a burst of particles looks: how many, their colour from start to end, speed, size, lifetime and gravity.</summary>
+internal readonly record struct BurstLook(int Count, Color Start, Color End, float Speed, float Size, float Lifetime, Vector3 Gravity);
