@@ -37,9 +37,10 @@ public sealed class EachTestOnItsOwn(IMessageSink messageSink) : XunitTestFramew
         protected override async Task<RunSummary> RunTestCollectionAsync(
             IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource)
         {
+            var bus = new OnceOpenedOnceClosed(messageBus);
             // A thread of its own for each test: they spend their time waiting on a game, not computing.
             var runs = testCases.Select(testCase => Task.Factory.StartNew(
-                () => base.RunTestCollectionAsync(messageBus, testCollection, [testCase], cancellationTokenSource),
+                () => base.RunTestCollectionAsync(bus, testCollection, [testCase], cancellationTokenSource),
                 CancellationToken.None,
                 TaskCreationOptions.LongRunning,
                 TaskScheduler.Default).Unwrap()).ToList();
@@ -51,5 +52,53 @@ public sealed class EachTestOnItsOwn(IMessageSink messageSink) : XunitTestFramew
 
             return summary;
         }
+    }
+
+    /// <summary>
+    /// Each test run on its own opens and closes its collection, class and method as well; the runner's reporters
+    /// expect each to open once and close once, so a start is passed on only while none is open, and a finish
+    /// only when the last test inside has finished.
+    /// </summary>
+    private sealed class OnceOpenedOnceClosed(IMessageBus inner) : IMessageBus
+    {
+        private readonly Dictionary<string, int> open = [];
+
+        public bool QueueMessage(IMessageSinkMessage message)
+        {
+            var (key, opens) = message switch
+            {
+                ITestCollectionStarting m => (Key(m.TestCollection), true),
+                ITestCollectionFinished m => (Key(m.TestCollection), false),
+                ITestClassStarting m => (Key(m.TestCollection) + "/" + m.TestClass.Class.Name, true),
+                ITestClassFinished m => (Key(m.TestCollection) + "/" + m.TestClass.Class.Name, false),
+                ITestMethodStarting m => (Key(m.TestCollection) + "/" + m.TestClass.Class.Name + "/" + m.TestMethod.Method.Name, true),
+                ITestMethodFinished m => (Key(m.TestCollection) + "/" + m.TestClass.Class.Name + "/" + m.TestMethod.Method.Name, false),
+                _ => (null, false),
+            };
+            if (key is not null)
+            {
+                lock (open)
+                {
+                    var count = open.GetValueOrDefault(key);
+                    open[key] = opens ? count + 1 : count - 1;
+                    if (opens ? count > 0 : count > 1)
+                    {
+                        return true;
+                    }
+
+                    // Passed on inside the lock, so a start can never overtake the finish it follows.
+                    return inner.QueueMessage(message);
+                }
+            }
+
+            return inner.QueueMessage(message);
+        }
+
+        // The bus belongs to the assembly's run, which disposes of it.
+        public void Dispose()
+        {
+        }
+
+        private static string Key(ITestCollection collection) => collection.UniqueID.ToString();
     }
 }
