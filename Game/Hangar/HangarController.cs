@@ -50,8 +50,8 @@ public sealed class HangarController : Behaviour
     {
         world = new World(EntityCapacity);
         sm = new SystemManager(world);
-        Korin.DevelopmentUI.DevUIUtils.AddDefaultTabs();
-        DeveloperTabs.AddHangarTabs(sm);
+        DeveloperTools.AddHangarTabs(sm);
+        DeveloperTools.RegisterCheats(sm, this);
 
         mergeItemTable ??= Scenes.FindBehaviour<MergeItemTable>();
         mergeItemTable?.Setup();
@@ -102,4 +102,6 @@ public sealed class HangarController : Behaviour
         sm.Get<UISystem>().OnLateUpdate();
         sm.Get<DestroySystem>().OnLateUpdate();
     }
+
+    protected override void OnDestroyed() => DeveloperTools.ForgetCheats();
 }

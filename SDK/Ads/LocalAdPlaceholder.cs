@@ -111,6 +111,8 @@ public sealed class LocalAdPlaceholder : AdOverlay
         return placeholder;
     }
 
+    protected override void Dismiss() => Close();
+
     /// <summary>Ends the ad as a press of its Close button does.</summary>
     public void Close()
     {

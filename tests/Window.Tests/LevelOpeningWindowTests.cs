@@ -9,9 +9,10 @@ public sealed class LevelOpeningWindowTests
         using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "level-1.png");
-        // Boot, the half-second pause, the fade in and out, then a moment of the level itself, all in game time.
+        // Boot, the half-second pause, the fade in and out, then a moment of the level itself, all in game time:
+        // before the guns lock on the first camp, whose bar would cover the sky at the top.
         using var game = GameProcess.Start(screen, ["--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        Assert.True(game.WaitForGameSeconds("[SceneLoader] Loaded \"Level01\"", 2, GameProcess.Patience), game.Log);
+        Assert.True(game.WaitForGameSeconds("[SceneLoader] Loaded \"Level01\"", 1, GameProcess.Patience), game.Log);
         game.Signal("TERM");
 
         Assert.True(game.WaitForExit(GameProcess.Patience) == 0, game.Log);

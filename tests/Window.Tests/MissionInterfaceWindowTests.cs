@@ -104,7 +104,7 @@ public sealed class MissionInterfaceWindowTests
 
     // The picture is taken by the game's own clock from the moment that matters: neither the wall clock nor a count
     // of frames, which a busy machine would stretch or shrink into another moment of the flight.
-    private static ScenePicture Shoot(string scene, string from, int seconds, string file, out string log)
+    internal static ScenePicture Shoot(string scene, string from, int seconds, string file, out string log)
     {
         using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();

@@ -29,6 +29,7 @@ public static class MissionHud
     private static readonly Color hudBack = new(0.06f, 0.08f, 0.16f, 0.72f);
     private static readonly Color healthFill = Color.FromBytes(96, 210, 92);
     private static readonly Color enemyRed = Color.FromBytes(226, 56, 44);
+    private static readonly Color allyBlue = Color.FromBytes(66, 140, 240);
     private static readonly Color markerRim = Color.FromBytes(250, 244, 236);
     private static readonly HostLocal<RenderTarget> miniMapTarget = new(() => new RenderTarget(256, 256));
     private static readonly HostLocal<Mesh> disc = new(() => MeshPrimitives.Cylinder(0.5f, 1f, 18));
@@ -49,7 +50,11 @@ public static class MissionHud
     /// <summary>The marker a target gets on the minimap: a red disc with a light rim, placed once.</summary>
     public static Template TargetMarker() => Marker("Target Marker", enemyRed, isStatic: true);
 
-    public static void Build()
+    /// <summary>The marker a friendly plane gets on the minimap: a blue disc that follows it.</summary>
+    public static Template AllyMarker() => Marker("Ally Marker", allyBlue, isStatic: false);
+
+    /// <param name="objectives">Without objectives (a chase) the panel is left out, as nothing would fill it.</param>
+    public static void Build(bool objectives = true)
     {
         var hud = UiStyle.Canvas("Mission HUD", HudSortingOrder);
         hud.SceneObject.GetBehaviour<CanvasHitTester>()!.Enabled = false;
@@ -58,7 +63,11 @@ public static class MissionHud
 
         DamageFlash(root);
         HealthBar(root);
-        Objectives(root);
+        if (objectives)
+        {
+            Objectives(root);
+        }
+
         KillReward(root);
         MiniMap(root);
         Pause();
@@ -165,6 +174,9 @@ public static class MissionHud
         var popup = UiStyle.Centred(RectTransform.Create("Kill Reward", root), 0f, 250f, 200f, 64f);
         var group = popup.SceneObject.AddBehaviour<PanelGroup>();
         group.BlocksPointer = false;
+
+        // Hidden until the first kill, also where no start-up step hides it (the chase).
+        group.Alpha = 0f;
         UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Back", popup)), UiStyle.PillSprite, hudBack);
         UiStyle.Coin(UiStyle.Centred(RectTransform.Create("Coin", popup), -58f, 0f, 40f, 40f));
         var money = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Money", popup), 22f, 0f, 120f, 56f), "0", UiStyle.NumberSize, UiPalette.Money);

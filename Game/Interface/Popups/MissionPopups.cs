@@ -178,6 +178,58 @@ public static class MissionPopups
         return template;
     }
 
+    /// <summary>
+    /// The gift popup: a bar that fills with each rewarded ad watched, three gifts of money along it at the count
+    /// that opens each, the watch button and a close button.
+    /// </summary>
+    public static Template DailyRewarded()
+    {
+        const float width = 480f;
+        const float height = 600f;
+        const float barWidth = 340f;
+        const float barX = -20f;
+        (int Needed, int Money)[] gifts = [(1, 250), (3, 1000), (5, 3000)];
+        var (template, root, panel) = PopupTemplates.Shell("Daily Gift Popup", width, height);
+        UiStyle.Label(UiStyle.Top(RectTransform.Create("Title", panel), 0f, 34f, width - 48f, 56f), "Daily gifts", UiStyle.TitleSize, UiPalette.Money);
+        UiStyle.Body(UiStyle.Top(RectTransform.Create("Body", panel), 0f, 96f, width - 48f, 34f), "Watch ads to open the gifts");
+
+        // Each gift stands over the point of the bar that its count of ads fills to.
+        var track = UiStyle.Centred(RectTransform.Create("Bar", panel), barX, -20f, barWidth, 30f);
+        UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Trough", track)), UiPalette.PanelInset, UiStyle.PillSprite).RaycastTarget = false;
+        var fill = UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Fill", track)), UiStyle.PillSprite, UiPalette.Money);
+        fill.Fill = ImageFill.Horizontal;
+        fill.FillAmount = 0f;
+
+        var largest = gifts[^1].Needed;
+        foreach (var (needed, money) in gifts)
+        {
+            var x = barX - (barWidth * 0.5f) + (barWidth * needed / largest);
+            var gift = UiStyle.Centred(RectTransform.Create($"Gift {needed}", panel), x, 56f, 110f, 150f);
+            UiStyle.Picture(UiStyle.Top(RectTransform.Create("Box", gift), 0f, 0f, 76f, 76f), Icons.Gift, Color.White);
+            var coin = UiStyle.Top(RectTransform.Create("Coin", gift), -34f, 82f, 28f, 28f);
+            UiStyle.Coin(coin);
+            var amount = UiStyle.Label(UiStyle.Top(RectTransform.Create("Money", gift), 24f, 78f, 76f, 36f), money.ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, UiPalette.Money);
+            amount.Alignment = UiAlignment.MiddleLeft;
+            var required = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Needed", gift), 0f, -128f, 110f, 30f), needed == 1 ? "1 ad" : $"{needed} ads", 22f, UiPalette.TextSoft);
+            gift.SceneObject.AddBehaviour<SceneObjectEntity>();
+            gift.SceneObject.AddBehaviour<GiftUISerialized>().component = new GiftUIComp
+            {
+                numberOfRewardedNeeded = needed,
+                rewardMoneyAmount = money,
+                moneyAmountText = amount,
+                requiredRewardedNumberText = required,
+                moneySpawnPos = coin,
+            };
+        }
+
+        var watch = MonoButton(panel, "Watch", "Watch ad", ButtonRole.Positive, 40f, 100f, ad: true);
+        var closeRect = UiStyle.Centred(RectTransform.Create(PopupTemplates.CloseName, panel), (width * 0.5f) - 10f, (height * 0.5f) - 10f, UiStyle.MinTouch, UiStyle.MinTouch);
+        var close = UiStyle.ButtonEntity(closeRect, "X", ButtonRole.Neutral, 34f, UiStyle.CoinSprite);
+        root.SceneObject.AddBehaviour<DailyRewardedPopupSerialized>().component = new DailyRewardedPopupComp { fillBar = fill, watchButton = watch };
+        PopupTemplates.Finish(root, close.SceneObject.GetBehaviour<SceneObjectEntity>());
+        return template;
+    }
+
     /// <summary>The lost plane: nose down, trailing smoke.</summary>
     private static void Wreck(RectTransform at)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Effects;
+using Game.Interface.Hud;
 using Game.Missions.Common;
 using Game.Missions.Levels;
 using Game.Models;
@@ -36,6 +37,9 @@ public static class ChaseScene
         controllerObject.AddBehaviour<TemplateReferences>();
         MissionRig.Build(land, field, controllerObject);
         Wingman(field);
+
+        // The flight's own display: health, the damage flash, kill rewards, the minimap and the pause menu.
+        MissionHud.Build(objectives: false);
         controllerObject.AddBehaviour<CPILevelController>();
     }
 
@@ -56,6 +60,7 @@ public static class ChaseScene
         }
 
         obj.AddBehaviour<SceneObjectEntity>();
+        MissionHud.MarkOnMiniMap(obj, MissionHud.AllyMarker());
         obj.AddBehaviour<CPIPlayerFollowerSerialized>().component = new CPIPlayerFollowerComp
         {
             speed = 4f,

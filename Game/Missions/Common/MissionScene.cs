@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Enemies;
+using Game.Hangar;
 using Game.Interface.Hud;
 using Game.Interface.Popups;
 using Game.Interface.Style;
@@ -60,8 +61,11 @@ internal static class MissionScene
         templates.levelCompletePopup = MissionPopups.LevelComplete(MissionPopups.NewPlane());
         templates.levelFailedPopup = MissionPopups.LevelFailed(skippable: false);
         templates.levelFailedPopupTimesUpSkippable = MissionPopups.LevelFailed(skippable: true);
+        templates.dailyRewardedPopup = MissionPopups.DailyRewarded();
         MissionHud.Build();
-        controllerObject.AddBehaviour<LevelController>().templateReferences = templates;
+        var controller = controllerObject.AddBehaviour<LevelController>();
+        controller.templateReferences = templates;
+        controller.mergeItemPriceScriptable = HangarContent.Prices();
     }
 
     // Wrecks land on the ground and on nothing else: not on the player, the enemies or each other.

@@ -8,6 +8,8 @@ using Game.Save;
 using Game.Tests.Support;
 using Korin.Ecs;
 using Korin.EcsBridge;
+using Korin.Services;
+using SDK;
 
 namespace Game.Tests.Interface.Popups;
 
@@ -148,6 +150,28 @@ public sealed class LevelFailedPopupTests : IDisposable
 
         Assert.True(mission.FramesUntil(() => Scenes.Active.Name == "HangarScene", 240));
         Assert.Equal(1040, mission.Player.currency);
+    }
+
+    [Fact]
+    public void AStandInInterstitialTheWatchdogGaveUpOnLeavesWithTheMissionAndNeverCoversTheHangar()
+    {
+        play = new MissionPlay("Level01", 3, standInAds: true);
+        LevelState.reviveCounter = 0;
+        play.Frames(10);
+        play.State.gameState = GameState.LevelFailed;
+        Assert.True(play.FramesUntil(() => MissionPlay.Find("Earned") is not null, 120), "the popup shows");
+        play.Frames(130);
+
+        play.Tap(MissionPopups.RestartName);
+        Assert.NotNull(Scenes.FindBehaviour<LocalAdPlaceholder>());
+        Assert.Equal("Level01", Scenes.Active.Name);
+
+        // Left up until the watchdog answers the request: the ad goes with it, and the hangar opens bare.
+        Assert.True(play.FramesUntil(() => Scenes.Active.Name == "HangarScene", 60 * 70), "the watchdog answers");
+        Assert.Contains("[AdService] Callback Error Handler called the callback", play.Game.Log.Errors);
+        play.Frames(30);
+        Assert.Null(Scenes.FindBehaviour<LocalAdPlaceholder>());
+        Assert.False(AdOverlay.AnyShown);
     }
 
     private static Entity PlayerEntity()
