@@ -74,7 +74,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            DrawMainView(render, main, width, height, sky, quality.RenderScale);
+            DrawMainView(render, main, width, height, sky, quality.RenderScale, DebugDraw.Of(host).Lines);
             worldTexts.Draw(render, main, width, height);
         }
 
@@ -108,12 +108,12 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, float scale)
+    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, float scale, IReadOnlyList<DebugLine> debugLines)
     {
         // Below 1 the view is drawn small and stretched; above, drawn large and filtered down, which smooths edges.
         if (scale == 1f)
         {
-            world.Draw(render, main, width, height, sky, render.Settings.SkyHorizonColor);
+            world.Draw(render, main, width, height, sky, render.Settings.SkyHorizonColor, debugLines);
             DrawnMeshes = world.DrawnMeshes;
             return;
         }
@@ -121,7 +121,7 @@ public sealed class SceneRenderer : IDisposable
         var scaledWidth = Math.Max(1, (int)MathF.Round(width * scale));
         var scaledHeight = Math.Max(1, (int)MathF.Round(height * scale));
         scaled.Begin(scaledWidth, scaledHeight);
-        world.Draw(render, main, scaledWidth, scaledHeight, sky, render.Settings.SkyHorizonColor);
+        world.Draw(render, main, scaledWidth, scaledHeight, sky, render.Settings.SkyHorizonColor, debugLines);
         ScaledSceneTarget.End();
         DrawnMeshes = world.DrawnMeshes;
         RL.ClearBackground(RendererColor.From(sky with { A = 1f }));
