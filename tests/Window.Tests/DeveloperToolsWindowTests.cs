@@ -24,7 +24,9 @@ public sealed class DeveloperToolsWindowTests
 
         Assert.True(picture.Count(0f, 100f, 540f, 760f, ConeLine) > 150, "the field-of-view cone's lines");
         Assert.True(picture.Count(10f, 185f, 220f, 230f, p => p.R < 80 && p.G < 90 && p.B < 110) > 4000, "the measuring kit's buttons down the left");
-        Assert.True(picture.Count(370f, 570f, 70f, 80f, ScenePicture.IsCream) > 300, "the hand where the pointer is");
+        // The hand hangs from its fingertip at the pointer (400, 640); the region above it held the boost button's
+        // label in the flight's first seconds, which passed for the hand.
+        Assert.True(picture.Count(376f, 644f, 60f, 56f, ScenePicture.IsCream) > 300, "the hand where the pointer is");
     }
 
     [SkippableFact]
