@@ -16,6 +16,7 @@ using EngineColor = EmberWings.Engine.Color;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly WorldPass world;
+    private readonly EffectBatch effects = new();
     private readonly CameraTextures cameraTextures = new();
     private readonly ScaledSceneTarget scaled = new();
     private readonly UiRenderer ui;
@@ -27,7 +28,8 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(WindowContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        world = new WorldPass(context.World);
+        effects.Load();
+        world = new WorldPass(context.World, effects);
         ui = new UiRenderer(context.Canvas.Font, cameraTextures);
         worldTexts = new WorldTextPainter(context.Canvas.Font);
         overlay = new OverlayRenderer(context.Canvas.Font);
@@ -86,6 +88,7 @@ public sealed class SceneRenderer : IDisposable
     {
         cameraTextures.Dispose();
         scaled.Dispose();
+        effects.Dispose();
     }
 
     private void ReportFixedQuality(QualitySettings quality)

@@ -12,10 +12,14 @@ internal sealed class WorldPass
 {
 
     private readonly WorldRenderer world;
-    private readonly EffectBatch effects = new();
+    private readonly EffectBatch effects;
     private readonly Plane[] planes = new Plane[6];
 
-    public WorldPass(WorldRenderer world) => this.world = world;
+    public WorldPass(WorldRenderer world, EffectBatch effects)
+    {
+        this.world = world;
+        this.effects = effects;
+    }
 
     /// <summary>Meshes drawn in the last pass, for the tests and the frame statistics.</summary>
     public int DrawnMeshes { get; private set; }
@@ -62,26 +66,19 @@ internal sealed class WorldPass
         }
 
         DrawnMeshes = drawn;
-        effects.Begin();
-        var trails = render.Trails;
-        for (var i = 0; i < trails.Count; i++)
-        {
-            if (trails[i].IsActiveAndEnabled && OnLayer(mask, trails[i].SceneObject))
-            {
-                effects.Trail(trails[i].Trail, eye);
-            }
-        }
-
-        var particles = render.Particles;
-        for (var i = 0; i < particles.Count; i++)
-        {
-            if (particles[i].IsActiveAndEnabled && OnLayer(mask, particles[i].SceneObject))
-            {
-                effects.Particles(particles[i].LiveParticles, projection.Right, projection.Up);
-            }
-        }
-
-        effects.End();
+        var settings = render.Settings;
+        var tanHalf = MathF.Tan(projection.FieldOfView * 0.5f * Rotations.Deg2Rad);
+        var view = new EffectView(
+            eye,
+            projection.Forward,
+            projection.Right,
+            projection.Up,
+            tanHalf,
+            projection.IsOrthographic ? projection.OrthographicSize : 0f,
+            settings.FogEnabled ? settings.FogStart : float.MaxValue / 4f,
+            settings.FogEnabled ? settings.FogEnd : float.MaxValue / 2f,
+            height);
+        effects.Draw(render, mask, view);
         world.End();
     }
 

@@ -63,6 +63,8 @@ public sealed class EnemyEffects
         burst.size = look.Size;
         burst.lifetime = look.Lifetime;
         burst.gravity = look.Gravity;
+        burst.blend = look.Blend;
+        burst.endSizeScale = look.EndSizeScale;
         var source = root.AddBehaviour<AudioSource>();
         source.Clip = clip;
         source.Volume = volume;
@@ -98,5 +100,6 @@ public sealed class EnemyEffects
         return template;
     }
 
-    private readonly record struct BurstLook(int Count, Color Start, Color End, float Speed, float Size, float Lifetime, Vector3 Gravity);
+    /// <param name="EndSizeScale">Fire and smoke swell as they cool; sparks keep their size.</param>
+    private readonly record struct BurstLook(int Count, Color Start, Color End, float Speed, float Size, float Lifetime, Vector3 Gravity, ParticleBlend Blend = ParticleBlend.Fire, float EndSizeScale = 2f);
 }
