@@ -10,8 +10,9 @@ using EngineColor = EmberWings.Engine.Color;
 /// <remarks>
 /// The main camera clears to the scene's sky colour, the view the player sees; a render-target camera clears to
 /// its own background colour, so a minimap can have a plain backdrop. The run's render scale applies at once.
-/// Anti-aliasing follows the window's multisampling, which cannot change while the window is open, and this
-/// renderer draws no shadows: asking for either is kept in the quality settings and logged here once per change.
+/// The main view is multisampled by as many samples as the active quality asks for (where the driver allows it),
+/// so turning it off at boot or later takes effect at once. This renderer draws no shadows: asking for them is kept
+/// in the quality settings and logged here once per change.
 /// </remarks>
 public sealed class SceneRenderer : IDisposable
 {
@@ -22,7 +23,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly WorldTextPainter worldTexts;
     private readonly OverlayRenderer overlay;
-    private int reportedMultisampling = WindowHost.Multisampling;
+    private readonly MultisampleTarget multisampled = new();
+    private int reportedMultisampling = -1;
     private bool reportedShadows;
 
     public SceneRenderer(WindowContext context)
@@ -76,7 +78,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            DrawMainView(render, main, width, height, sky, quality.RenderScale);
+            DrawMainView(render, main, width, height, sky, quality);
             worldTexts.Draw(render, main, width, height);
         }
 
@@ -88,6 +90,7 @@ public sealed class SceneRenderer : IDisposable
     {
         cameraTextures.Dispose();
         scaled.Dispose();
+        multisampled.Dispose();
         effects.Dispose();
     }
 
@@ -96,9 +99,7 @@ public sealed class SceneRenderer : IDisposable
         if (quality.Multisampling != reportedMultisampling)
         {
             reportedMultisampling = quality.Multisampling;
-            Log.Info(reportedMultisampling == WindowHost.Multisampling
-                ? $"[Window] multisampling back at the window's {WindowHost.Multisampling}x"
-                : $"[Window] multisampling {(quality.AntiAliasing ? $"{quality.Multisampling}x" : "off")} kept; the window stays at {WindowHost.Multisampling}x while it is open");
+            Log.Info(quality.AntiAliasing ? $"[Window] the 3D view is multisampled {quality.Multisampling}x where the driver allows it" : "[Window] multisampling off");
         }
 
         if (quality.Shadows != reportedShadows)
@@ -111,22 +112,40 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, float scale)
+    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, QualitySettings quality)
     {
         // Below 1 the view is drawn small and stretched; above, drawn large and filtered down, which smooths edges.
-        if (scale == 1f)
+        var scale = quality.RenderScale;
+        var drawWidth = scale == 1f ? width : Math.Max(1, (int)MathF.Round(width * scale));
+        var drawHeight = scale == 1f ? height : Math.Max(1, (int)MathF.Round(height * scale));
+        var multisampling = multisampled.Begin(drawWidth, drawHeight, quality.Multisampling);
+        if (!multisampling && scale != 1f)
         {
-            world.Draw(render, main, width, height, sky, render.Settings.SkyHorizonColor);
-            DrawnMeshes = world.DrawnMeshes;
-            return;
+            scaled.Begin(drawWidth, drawHeight);
         }
 
-        var scaledWidth = Math.Max(1, (int)MathF.Round(width * scale));
-        var scaledHeight = Math.Max(1, (int)MathF.Round(height * scale));
-        scaled.Begin(scaledWidth, scaledHeight);
-        world.Draw(render, main, scaledWidth, scaledHeight, sky, render.Settings.SkyHorizonColor);
-        ScaledSceneTarget.End();
+        world.Draw(render, main, drawWidth, drawHeight, sky, render.Settings.SkyHorizonColor);
         DrawnMeshes = world.DrawnMeshes;
+        if (multisampling)
+        {
+            if (scale == 1f)
+            {
+                // The window's framebuffer counts from its lower-left corner.
+                multisampled.End(0, WindowFrame.X, WindowFrame.WindowHeight - WindowFrame.Y - height);
+                return;
+            }
+
+            multisampled.End(scaled.Prepare(drawWidth, drawHeight), 0, 0);
+        }
+        else if (scale == 1f)
+        {
+            return;
+        }
+        else
+        {
+            ScaledSceneTarget.End();
+        }
+
         RL.ClearBackground(RendererColor.From(sky with { A = 1f }));
         scaled.Present(width, height);
     }
