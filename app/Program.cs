@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using EmberWings.Engine;
 using EmberWings.Engine.Raylib;
-using Game;
+using Game.Boot;
 
 namespace EmberWings.App;
 

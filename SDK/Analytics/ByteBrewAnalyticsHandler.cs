@@ -1,6 +1,6 @@
 using System.Globalization;
 using EmberWings.Engine;
-using Game;
+using Game.Services;
 using Korin.Services;
 
 namespace SDK;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using EmberWings.Engine;
-using Game;
+using Game.Save;
 using Korin.Save;
 using Korin.Services;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using EmberWings.Engine;
-using Game;
+using Game.Boot;
 
 namespace EmberWings.App;
 

@@ -1,7 +1,13 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Boot;
+using Game.Combat;
+using Game.Enemies.FlakGun;
+using Game.Enemies.Indicator;
+using Game.Enemies.Zeppelin;
+using Game.Missions.Common;
+using Game.Player.Aim;
+using Game.Weapons.Projectiles;
 using Korin.Ecs;
 using Korin.EcsBridge;
 

@@ -1,6 +1,6 @@
 using EmberWings.Engine;
-using Game.Content;
-using Game.Content.Interface;
+using Game.Boot;
+using Game.Interface.Showcase;
 
 namespace EmberWings.App;
 

@@ -1,6 +1,6 @@
 using EmberWings.Engine;
-using Game;
-using Game.Content.Hangar;
+using Game.Hangar;
+using Game.Save;
 using Korin.EcsBridge;
 using Korin.Save;
 

@@ -1,5 +1,5 @@
 using EmberWings.Engine;
-using Game;
+using Game.Missions.Common;
 
 namespace EmberWings.App;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Models;
+using Game.Save;
 using Korin.Save;
 
 namespace EmberWings.App;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using EmberWings.Engine;
-using Game;
+using Game.Boot;
 using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;

@@ -1,9 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Combat;
+using Game.Missions.Common;
+using Game.Missions.Levels;
+using Game.Player;
+using Game.Weapons;
 using Korin.Ecs;
-using Korin.EcsBridge;
 using Korin.Input;
 
 namespace Bench.Game;
@@ -20,8 +22,8 @@ public class BusiestLevelBenchmarks : MissionBenchmarkBase
     /// <summary>The scene measured: the level of the default list with the most targets, the most of them armed.</summary>
     public static string BusiestScene()
     {
-        var list = Levels.DefaultList();
-        return Levels.All
+        var list = LevelCatalog.DefaultList();
+        return LevelCatalog.All
             .Where(l => list.scenes.Any(s => s.scenePath == l.ScenePath))
             .OrderByDescending(l => l.Targets.Length)
             .ThenByDescending(l => l.Targets.Count(t => t.Type is TargetType.Plane or TargetType.Zeppelin or TargetType.AntiAircraft))

@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Combat;
 using Korin.Ecs;
-using Korin.Input;
 
 namespace Bench.Game;
 

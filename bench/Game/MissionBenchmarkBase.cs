@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Boot;
+using Game.Missions.Common;
 using Korin.Ecs;
 using Korin.Input;
 

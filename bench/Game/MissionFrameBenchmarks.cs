@@ -1,11 +1,14 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Combat;
+using Game.Enemies.GroundTarget;
+using Game.Missions.Common;
+using Game.Missions.Levels;
+using Game.Player;
+using Game.Weapons.Projectiles;
 using Korin.Ecs;
 using Korin.EcsBridge;
-using Korin.Input;
 
 namespace Bench.Game;
 

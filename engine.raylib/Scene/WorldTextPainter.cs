@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace EmberWings.Engine.Raylib;
 
 /// <summary>

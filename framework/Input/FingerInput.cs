@@ -1,5 +1,3 @@
-using EmberWings.Engine;
-
 namespace Korin.Input;
 
 /// <summary>

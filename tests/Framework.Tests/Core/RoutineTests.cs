@@ -1,6 +1,5 @@
 using System.Collections;
 using EmberWings.Engine;
-using Framework.Tests.Support;
 using Korin.Core;
 
 namespace Framework.Tests.Core;

@@ -1,5 +1,4 @@
 using EmberWings.Engine;
-using Framework.Tests.Support;
 using Korin.Core;
 
 namespace Framework.Tests.Core;

@@ -1,4 +1,3 @@
-using Korin.Core;
 using Timer = Korin.Core.Timer;
 
 namespace Framework.Tests.Core;

@@ -1,4 +1,3 @@
-using Framework.Tests.Support;
 using Korin.SceneManager;
 
 namespace Framework.Tests.SceneManager;

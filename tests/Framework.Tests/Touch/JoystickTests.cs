@@ -1,6 +1,5 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Framework.Tests.Support;
 using Korin.Input;
 
 namespace Framework.Tests.Touch;

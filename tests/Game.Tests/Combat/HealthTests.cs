@@ -1,6 +1,10 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Combat;
+using Game.Missions.Common;
+using Game.Player;
 using Game.Tests.Support;
+using Game.Weapons.Projectiles;
 using Korin.Ecs;
 
 namespace Game.Tests.Combat;

@@ -1,5 +1,9 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Boot;
+using Game.Hangar;
+using Game.Hangar.Map;
+using Game.Save;
 using Game.Tests.Support;
 using Korin.Save;
 
@@ -165,8 +169,8 @@ public sealed class HangarPlayTests : IDisposable
         data.lastUnlockedLevel = lastUnlocked;
         var loads = 0;
         game.Host.LoadScene("HangarScene");
-        var enemies = Game.Content.Hangar.HangarContent.LevelEnemies();
-        Assets.Register(ResourceC.LevelListEnemyType, new Game.Map.LevelEnemyTypeScriptable { levelEnemyType = enemies.levelEnemyType[..enemyEntries] });
+        var enemies = HangarContent.LevelEnemies();
+        Assets.Register(ResourceC.LevelListEnemyType, new LevelEnemyTypeScriptable { levelEnemyType = enemies.levelEnemyType[..enemyEntries] });
         game.Frames(3);
         Controller().hooks.loadLastUnlockedLevel = () => loads++;
 

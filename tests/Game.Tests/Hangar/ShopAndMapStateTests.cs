@@ -1,5 +1,6 @@
-using Game.Map;
-using Game.PlaneShop;
+using Game.Hangar.Map;
+using Game.Hangar.PlaneShop;
+using Game.Save;
 
 namespace Game.Tests.Hangar;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Player;
+using Game.Player.FollowCamera;
 using Game.Tests.Support;
 using Korin.Misc;
 

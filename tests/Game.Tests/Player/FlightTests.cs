@@ -1,6 +1,10 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Combat;
+using Game.Player;
+using Game.Player.Aim;
 using Game.Tests.Support;
+using Game.Weapons;
 using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.Input;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using EmberWings.Engine;
+using Game.Save;
 using Korin.Save;
 
 namespace Game.Tests.Save;

@@ -1,5 +1,8 @@
 using EmberWings.Engine;
-using Game.Content;
+using Game.Missions.Common;
+using Game.Player;
+using Game.Save;
+using Game.Sound;
 using Game.Tests.Support;
 using Korin.Ecs;
 using Korin.Save;

@@ -1,5 +1,8 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Combat;
+using Game.Missions.Common;
+using Game.Weapons.Projectiles;
 using Korin.Ecs;
 using Korin.EcsBridge;
 

@@ -1,5 +1,6 @@
 using EmberWings.Engine;
-using Game.Content;
+using Game.Boot;
+using Game.Services;
 using Korin.Ecs;
 
 namespace Game.Tests.Support;

@@ -1,6 +1,8 @@
-using System.Numerics;
 using EmberWings.Engine;
-using Game.PlaneShop;
+using Game.Boot;
+using Game.Hangar.PlaneShop;
+using Game.Missions.Common;
+using Game.Save;
 using Korin.Save;
 using Korin.Services;
 

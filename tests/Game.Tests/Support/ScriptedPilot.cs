@@ -1,5 +1,11 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Boot;
+using Game.Combat;
+using Game.Interface.Style;
+using Game.Missions.Common;
+using Game.Player.Aim;
+using Game.Weapons;
 using Korin.Ecs;
 using Korin.EcsBridge;
 

@@ -1,3 +1,4 @@
+using Game.Missions.Common;
 using Korin.Ecs;
 
 namespace Game.Tests.Support;

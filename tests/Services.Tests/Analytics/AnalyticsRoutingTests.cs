@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Game;
+using Game.Services;
 using Korin.Services;
 using SDK;
 using Services.Tests.Support;

@@ -1,4 +1,5 @@
 using EmberWings.Engine;
+using Game.Services;
 using Korin.Services;
 using SDK;
 using Services.Tests.Support;
@@ -71,7 +72,7 @@ public sealed class ServiceProviderTests
         Assert.Null(ServiceProvider.Instance);
         Assert.Contains(host.Log.Errors, e => e.Contains("\"ServiceProvider\"", StringComparison.Ordinal));
 
-        Game.Content.ServiceProviderContent.Register();
+        ServiceProviderContent.Register();
         Assert.NotNull(ServiceProvider.Instance);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game;
-using Game.Content;
+using Game.Services;
 using Korin.Services;
 using SDK;
 using TestSupport;

@@ -1,5 +1,4 @@
 using EmberWings.Engine;
-using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.UI;
 using TestSupport;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using EmberWings.Engine;
 using Korin.Ecs;
 using Korin.EcsBridge;

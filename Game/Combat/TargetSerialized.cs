@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Combat;
+
+public sealed class TargetSerialized : SerializedComponent<TargetComp>
+{
+}

@@ -1,9 +1,0 @@
-using EmberWings.Engine;
-
-namespace Game.Content;
-
-/// <summary>Plays its source each time the object comes up, so a pooled sound plays at every reuse.</summary>
-public sealed class SoundOnEnable : Behaviour
-{
-    protected override void OnEnabled() => SceneObject.GetBehaviour<AudioSource>()?.Play();
-}

@@ -1,9 +1,0 @@
-namespace Game.Content.Interface;
-
-/// <summary>What a button does, which decides its colour.</summary>
-public enum ButtonRole
-{
-    Action,
-    Positive,
-    Neutral,
-}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Enemies.Death;
+
+public sealed class DestroyWithExplosionSerialized : SerializedComponent<DestroyWithExplosionComp>
+{
+}

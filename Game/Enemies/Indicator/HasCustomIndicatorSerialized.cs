@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Enemies.Indicator;
+
+public sealed class HasCustomIndicatorSerialized : SerializedComponent<HasCustomIndicatorComp>
+{
+}

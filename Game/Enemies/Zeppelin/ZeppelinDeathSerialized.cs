@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Enemies.Zeppelin;
+
+public sealed class ZeppelinDeathSerialized : SerializedComponent<ZeppelinDeathComp>
+{
+}

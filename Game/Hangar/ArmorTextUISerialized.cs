@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Hangar;
+
+public sealed class ArmorTextUISerialized : SerializedComponent<ArmorTextUIComp>
+{
+}

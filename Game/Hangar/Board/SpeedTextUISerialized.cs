@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Hangar.Board;
+
+public sealed class SpeedTextUISerialized : SerializedComponent<SpeedTextUIComp>
+{
+}

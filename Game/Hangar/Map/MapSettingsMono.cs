@@ -1,0 +1,8 @@
+using EmberWings.Engine;
+
+namespace Game.Hangar.Map;
+
+public sealed class MapSettingsMono : Behaviour
+{
+    public MapSettings mapSettings = new();
+}

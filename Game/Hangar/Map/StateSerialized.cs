@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Hangar.Map;
+
+public sealed class StateSerialized : SerializedComponent<StateComp>
+{
+}

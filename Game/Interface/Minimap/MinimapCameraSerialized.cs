@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Interface.Minimap;
+
+public sealed class MinimapCameraSerialized : SerializedComponent<MinimapCameraComp>
+{
+}

@@ -1,7 +1,0 @@
-using Korin.EcsBridge;
-
-namespace Game.Map;
-
-public sealed class MapSerialized : SerializedComponent<MapComp>
-{
-}

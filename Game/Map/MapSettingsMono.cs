@@ -1,8 +1,0 @@
-using EmberWings.Engine;
-
-namespace Game.Map;
-
-public sealed class MapSettingsMono : Behaviour
-{
-    public MapSettings mapSettings = new();
-}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Game.Effects;
+using Game.Missions.Common;
+using Game.Missions.Levels;
+using Game.Models;
+using Game.Player;
+using Korin.EcsBridge;
+using Timer = Korin.Core.Timer;
+
+namespace Game.Missions.Chase;
+
+/// <summary>
+/// The chase-capture scene: the player's plane over a valley with a blue wingman holding station ahead of it,
+/// the follow camera on the wingman, and no mission to end it. Not in any level list; opened by name.
+/// </summary>
+public static class ChaseScene
+{
+    public const string Name = "ChaseCapture";
+    public const string Path = "Scenes/" + Name;
+
+    public const float LeadDistance = 24f;
+
+    private static readonly Color wingmanBlue = Color.FromBytes(46, 104, 204);
+    private static readonly Color cream = Color.FromBytes(240, 232, 214);
+    private static readonly Lazy<Material> material = new(() => new Material("Wingman", Color.White));
+
+    private static readonly LevelDefinition land = new(Name, TerrainSeed: 29, [], []) { HeightScale = 55f };
+
+    public static void Build(Scene scene)
+    {
+        var field = MissionScene.BuildTerrain(land);
+        MissionScene.ScatterDecor(land, field);
+        MissionScene.BuildLightAndSky();
+        var controllerObject = new SceneObject("Chase Controller");
+        controllerObject.AddBehaviour<TemplateReferences>();
+        MissionRig.Build(land, field, controllerObject);
+        Wingman(field);
+        controllerObject.AddBehaviour<CPILevelController>();
+    }
+
+    private static void Wingman(HeightField field)
+    {
+        // It starts a little further out than it keeps, as it has to get up to speed.
+        var spawnZ = -MissionRig.SpawnBack + (LeadDistance * 1.6f);
+        var obj = new SceneObject("Wingman") { Layer = Layers.Ally };
+        obj.Transform.Position = new Vector3(0f, field.GetHeight(0f, -MissionRig.SpawnBack) + MissionRig.SpawnHeight, spawnZ);
+        var model = new SceneObject("Model", obj.Transform) { Layer = Layers.Ally };
+        model.Transform.LocalScale = new Vector3(PlaneTemplates.ModelScale);
+        var renderer = model.AddBehaviour<MeshRenderer>();
+        renderer.Mesh = ModelMeshes.PropellerPlane(wingmanBlue, cream, withPropeller: false);
+        renderer.SharedMaterial = material.Value;
+        var propeller = new SceneObject("Propeller", model.Transform) { Layer = Layers.Ally };
+        propeller.Transform.LocalPosition = ModelMeshes.PropellerMount;
+        var propellerRenderer = propeller.AddBehaviour<MeshRenderer>();
+        propellerRenderer.Mesh = ModelMeshes.Propeller();
+        propellerRenderer.SharedMaterial = material.Value;
+        propeller.AddBehaviour<Spin>();
+
+        var muzzles = new Transform[2];
+        for (var i = 0; i < muzzles.Length; i++)
+        {
+            var muzzle = new SceneObject($"Muzzle {i}", obj.Transform) { Layer = Layers.Ally };
+            muzzle.Transform.LocalPosition = new Vector3(i == 0 ? -1.6f : 1.6f, -0.2f, 1.4f);
+            muzzles[i] = muzzle.Transform;
+        }
+
+        obj.AddBehaviour<SceneObjectEntity>();
+        obj.AddBehaviour<CPIPlayerFollowerSerialized>().component = new CPIPlayerFollowerComp
+        {
+            speed = 4f,
+            steeringSpeed = 3f,
+            chaseTargetDistanceFromPlayer = LeadDistance,
+            model = model.Transform,
+            bulletTemplate = CombatContent.Of(EngineHost.Current).Items.MachineGunBullet,
+            targetMask = (1 << Layers.Enemy) | (1 << Layers.Default),
+            bulletDamage = 10,
+            bulletSpeed = 180f,
+            shootTimer = new Timer(0.15f),
+            shootPoints = muzzles,
+        };
+    }
+}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Missions.Common;
+
+public sealed class LevelTimerSerialized : SerializedComponent<LevelTimerComp>
+{
+}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Missions.RingCourse;
+
+public sealed class ParkourRotateSerialized : SerializedComponent<ParkourRotateComp>
+{
+}

@@ -1,7 +1,0 @@
-namespace Game.PlaneShop;
-
-/// <summary>The game's planes in unlock order; the first one is owned from the start.</summary>
-public sealed class PlaneListScriptable
-{
-    public PlaneItem[] planes = [];
-}

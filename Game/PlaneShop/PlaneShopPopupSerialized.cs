@@ -1,7 +1,0 @@
-using Korin.EcsBridge;
-
-namespace Game.PlaneShop;
-
-public sealed class PlaneShopPopupSerialized : SerializedComponent<PlaneShopPopupComp>
-{
-}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Player.Aim;
+
+public sealed class PredictionHelperStateSerialized : SerializedComponent<PredictionHelperStateComp>
+{
+}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Player;
+
+public sealed class PlaneSpawnPositionSerialized : SerializedComponent<PlaneSpawnPositionComp>
+{
+}

@@ -1,0 +1,8 @@
+using Game.Combat;
+using Korin.EcsBridge;
+
+namespace Game.Player;
+
+public sealed class PlayerSerialized : SerializedComponent<PlayerComp>
+{
+}

@@ -1,7 +1,0 @@
-using Korin.EcsBridge;
-
-namespace Game;
-
-public sealed class PredictionHelperStateSerialized : SerializedComponent<PredictionHelperStateComp>
-{
-}

@@ -1,8 +1,0 @@
-using Korin.Ecs;
-
-namespace Game;
-
-/// <summary>Marks an entity whose health reached zero; it is added once.</summary>
-public struct KilledComp : IComponent
-{
-}

@@ -1,8 +1,0 @@
-using Korin.Ecs;
-
-namespace Game;
-
-/// <summary>Marks the player's plane.</summary>
-public struct PlayerComp : IComponent
-{
-}

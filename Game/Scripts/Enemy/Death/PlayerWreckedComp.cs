@@ -1,8 +1,0 @@
-using Korin.Ecs;
-
-namespace Game;
-
-/// <summary>The player's plane has been turned into a falling wreck; its death is played once however long the entity stays.</summary>
-public struct PlayerWreckedComp : IComponent
-{
-}

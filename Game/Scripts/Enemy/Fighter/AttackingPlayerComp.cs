@@ -1,8 +1,0 @@
-using Korin.Ecs;
-
-namespace Game;
-
-/// <summary>Marks an enemy (a fighter or a gun) that is attacking the player; the indicators show it.</summary>
-public struct AttackingPlayerComp : IComponent
-{
-}

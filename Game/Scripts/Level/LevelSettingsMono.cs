@@ -1,9 +1,0 @@
-using EmberWings.Engine;
-
-namespace Game;
-
-/// <summary>Carries a mission scene's settings; a mission scene holds exactly one.</summary>
-public sealed class LevelSettingsMono : Behaviour
-{
-    public LevelSettings levelSettings = new();
-}

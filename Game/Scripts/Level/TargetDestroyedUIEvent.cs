@@ -1,4 +1,0 @@
-namespace Game;
-
-/// <summary>One kill waiting for the kill-reward display.</summary>
-public readonly record struct TargetDestroyedUIEvent(int money, TargetType targetType);

@@ -1,8 +1,0 @@
-using Korin.Ecs;
-
-namespace Game;
-
-/// <summary>Marks the hangar's speed label (its text is the entity's <see cref="Korin.UI.TextComp"/>).</summary>
-public struct SpeedTextUIComp : IComponent
-{
-}

@@ -1,9 +1,0 @@
-using Korin.Ecs;
-
-namespace Game;
-
-/// <summary>Marks a friendly unit: it is killed when its health drops below 1.</summary>
-[Serializable]
-public struct AllyComp : IComponent
-{
-}

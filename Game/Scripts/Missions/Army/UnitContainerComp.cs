@@ -1,9 +1,0 @@
-using Korin.Ecs;
-
-namespace Game;
-
-/// <summary>Marks the object holding a convoy's units; its right vector decides which side of the trail each unit drives on.</summary>
-[Serializable]
-public struct UnitContainerComp : IComponent
-{
-}

@@ -1,8 +1,0 @@
-using Korin.Ecs;
-
-namespace Game;
-
-/// <summary>Marks a ring passed this frame; it pays out in the next.</summary>
-public struct CompleteTorusComp : IComponent
-{
-}

@@ -1,7 +1,0 @@
-namespace Game;
-
-/// <summary>The damage queue of a mission world: every strike enters it, and each game update drains it.</summary>
-public sealed class HitManager
-{
-    public readonly List<Hit> hits = new(64);
-}

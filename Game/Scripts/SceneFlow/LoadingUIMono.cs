@@ -1,9 +1,0 @@
-using EmberWings.Engine;
-
-namespace Game;
-
-/// <summary>The full-screen tint that covers a scene change.</summary>
-public sealed class LoadingUIMono : Behaviour
-{
-    public Image? tint;
-}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Korin.Services;
+using SDK;
+
+namespace Game.Services;
+
+/// <summary>The development ad back-end's fake popups: one button per way an ad can end, in the order the back-end reads them.</summary>
+internal static class FakeAdPopupContent
+{
+    private static readonly Color navy = Color.FromBytes(36, 48, 82);
+    private static readonly Color orange = Color.FromBytes(236, 120, 40);
+    private static readonly Color green = Color.FromBytes(70, 176, 96);
+    private static readonly Vector2 middle = new(0.5f, 0.5f);
+    private static readonly Color grey = Color.FromBytes(120, 128, 148);
+
+    /// <summary>Buttons: close with the callback, close without it (the watchdog answers).</summary>
+    public static Template Interstitial() => Popup("Fake Interstitial", "Fake interstitial", [("Close", orange), ("Close silently", grey)]);
+
+    /// <summary>Buttons: not watched, watched, close without an answer.</summary>
+    public static Template Rewarded() => Popup("Fake Rewarded", "Fake rewarded ad", [("Skip (no reward)", orange), ("Watched", green), ("Close silently", grey)]);
+
+    public static Template Banner()
+    {
+        var template = CanvasTemplate("Fake Banner");
+        var strip = RectTransform.Create("Strip", template.Root.GetBehaviour<RectTransform>());
+        strip.AnchorMin = Vector2.Zero;
+        strip.AnchorMax = new Vector2(1f, 0f);
+        strip.Pivot = new Vector2(0.5f, 0f);
+        strip.SizeDelta = new Vector2(0f, 96f);
+        strip.AnchoredPosition = Vector2.Zero;
+        AdUi.Image(strip, Color.Black);
+        AdUi.Label(AdUi.Fill("Label", strip), "Fake banner ad", 22f, Color.White);
+        return template;
+    }
+
+    private static Template Popup(string name, string title, (string Text, Color Color)[] buttons)
+    {
+        var template = CanvasTemplate(name);
+        var root = template.Root.GetBehaviour<RectTransform>()!;
+        AdUi.Image(AdUi.Fill("Tint", root), Color.FromBytes(8, 12, 26, 220));
+        var panel = AdUi.Rect("Panel", root, middle, Vector2.Zero, new Vector2(440f, 200f + (110f * buttons.Length)));
+        AdUi.Image(panel, navy, Sprite.RoundedPanel("Fake Ad Panel", 18f));
+        AdUi.Label(AdUi.Rect("Title", panel, middle, new Vector2(0f, (panel.SizeDelta.Y / 2f) - 70f), new Vector2(400f, 56f)), title, 40f, Color.White);
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var y = (panel.SizeDelta.Y / 2f) - 170f - (110f * i);
+            var button = AdUi.Rect($"Button {i}", panel, middle, new Vector2(0f, y), new Vector2(320f, 90f));
+            AdUi.Image(button, buttons[i].Color, Sprite.RoundedPanel("Fake Ad Button", 18f));
+            AdUi.Label(AdUi.Fill("Label", button), buttons[i].Text, 28f, Color.White);
+            button.SceneObject.AddBehaviour<Button>();
+        }
+
+        return template;
+    }
+
+    private static Template CanvasTemplate(string name)
+    {
+        var template = new Template(name);
+        template.Root.AddBehaviour<RectTransform>();
+        template.Root.AddBehaviour<CanvasHitTester>();
+        template.Root.AddBehaviour<Canvas>();
+        template.Root.AddBehaviour<CanvasScaler>().ReferenceResolution = new Vector2(540f, 960f);
+        template.Root.AddBehaviour<FakeAdPopup>();
+        return template;
+    }
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using EmberWings.Engine;
+using Korin.Ecs;
+
+namespace Game.Weapons.Projectiles;
+
+/// <summary>One floating damage number: its rectangle, its text, and the world point it rises from.</summary>
+[Serializable]
+public struct HitEffectComp : IComponent
+{
+    public RectTransform? rectTransform;
+    public TextLabel? damageText;
+    public Vector3 hitWorldPos;
+}

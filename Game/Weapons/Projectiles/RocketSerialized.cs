@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Weapons.Projectiles;
+
+public sealed class RocketSerialized : SerializedComponent<RocketComp>
+{
+}

@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Game.Weapons;
+
+public sealed class ShieldSerialized : SerializedComponent<ShieldComp>
+{
+}

@@ -1,0 +1,176 @@
+using EmberWings.Engine;
+using Game.Boot;
+using Game.Save;
+using Game.Services;
+using Game.Tests.Support;
+using Korin.Save;
+
+namespace Game.Tests.Boot;
+
+public sealed class BootAndLoadingTests : IDisposable
+{
+    private readonly GameHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ANewPlayerGoesStraightIntoLevelOneAndTheRecordIsWrittenOnTheWay()
+    {
+        Boot();
+        game.Frames(120);
+
+        Assert.Equal("Level01", Scenes.Active.Name);
+        Assert.Equal(1, CustomSceneManager.LevelNo);
+        Assert.True(File.Exists(SaveUtils.GetFilePath("player_data", 1)), "the record is saved at the scene change");
+        Assert.Contains("[Korin] Get Install Referrer", game.Log.Lines);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AReturningPlayerOpensTheHangarAndTheLevelNumberStaysAsItWas(int lastUnlocked)
+    {
+        CustomSceneManager.LevelNo = 0;
+        Boot(player => player.lastUnlockedLevel = lastUnlocked);
+        game.Frames(120);
+
+        Assert.Equal("HangarScene", Scenes.Active.Name);
+        Assert.Equal(0, CustomSceneManager.LevelNo);
+    }
+
+    [Theory]
+    [InlineData("default", 2, "Level07")]
+    [InlineData("only_simple_combat", 2, "Level03")]
+    [InlineData("something else", 2, "Level07")]
+    [InlineData("default", 5, "RingCourse")]
+    [InlineData("default", 8, "ConvoyEscort")]
+    [InlineData("default", 14, "Level06")]
+    [InlineData("default", 15, "ConvoyAmbush")]
+    [InlineData("default", 20, "RingCourse")]
+    public void TheRemoteListChoiceAndTheRepeatPickTheScene(string list, int levelNo, string scene)
+    {
+        game.Services.Remote = new RemoteValues { customLevelList = list };
+        game.Host.LoadScene("HangarScene");
+
+        CustomSceneManager.LoadLevel(levelNo);
+        game.Frames(60);
+
+        Assert.Equal(scene, Scenes.Active.Name);
+        Assert.Equal(levelNo, CustomSceneManager.LevelNo);
+    }
+
+    [Fact]
+    public void TheTintFadesInCoversTheSwapAndFadesOutThenLoaderAndTintAreGone()
+    {
+        game.Host.LoadScene("HangarScene");
+        Assert.True(SceneLoaderMono.LoadScene("Level01"));
+        var alphas = new List<(string Scene, float Alpha)>();
+        for (var i = 0; i < 70; i++)
+        {
+            game.Frames(1);
+            var tint = Scenes.FindBehaviour<LoadingUIMono>()?.tint;
+            alphas.Add((Scenes.Active.Name, tint?.Color.A ?? -1f));
+        }
+
+        var firstInLevel = alphas.FindIndex(a => a.Scene == "Level01");
+        Assert.True(firstInLevel > 10, "the fade-in comes before the swap");
+        Assert.Equal(1f, alphas[firstInLevel - 1].Alpha);
+        Assert.Equal(1f, alphas[firstInLevel].Alpha);
+        Assert.True(alphas[0].Alpha is >= 0f and < 0.2f, $"the fade-in starts from clear, got {alphas[0].Alpha}");
+
+        // Fast first, slow at the end: a quarter into the fade-out more than a quarter of the tint is gone.
+        var quarter = alphas[firstInLevel + 8].Alpha;
+        Assert.InRange(quarter, 0.3f, 0.65f);
+        Assert.Equal(-1f, alphas[^1].Alpha);
+        Assert.Null(Scenes.FindBehaviour<SceneLoaderMono>());
+        Assert.False(SceneLoaderMono.IsLoading);
+    }
+
+    [Fact]
+    public void ARequestWhileALoadIsUnderWayIsIgnoredAndAnUnknownSceneIsRefused()
+    {
+        game.Host.LoadScene("HangarScene");
+
+        Assert.True(SceneLoaderMono.LoadScene("Level01"));
+        game.Frames(3);
+        Assert.False(SceneLoaderMono.LoadScene("Level02"));
+        game.Frames(60);
+
+        Assert.Equal("Level01", Scenes.Active.Name);
+        Assert.Contains(game.Log.Lines, l => l.Contains("\"Level02\" was asked for while \"Level01\" loads; ignored", StringComparison.Ordinal));
+        Assert.False(SceneLoaderMono.LoadScene("Nowhere"));
+        Assert.Contains(game.Log.Errors, e => e.Contains("No scene \"Nowhere\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheBootWaitsForTheAdSdkAndGoesOnWhenItReports()
+    {
+        Action? report = null;
+        game.Services.StartAdSdk = onInitialised => report = onInitialised;
+        Boot();
+        game.Frames(120);
+        Assert.Equal("BootScene", Scenes.Active.Name);
+
+        report!();
+        game.Frames(90);
+        Assert.Equal("Level01", Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void AnAdSdkThatNeverReportsIsWaitedForTenSecondsThenTheBootGoesOnWithALogLine()
+    {
+        game.Services.StartAdSdk = _ => { };
+        Boot();
+        game.Frames(9 * 60);
+        Assert.Equal("BootScene", Scenes.Active.Name);
+
+        game.Frames(2 * 60);
+        Assert.Equal("Level01", Scenes.Active.Name);
+        Assert.Contains(game.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("has not reported its start after 10 s", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALevelWithoutASceneFallsBackToTheHangar()
+    {
+        game.Host.LoadScene("BootScene");
+        CustomSceneManager.Instance.defLevelList = new Korin.SceneManager.SceneListScriptable();
+
+        CustomSceneManager.LoadLevel(1);
+        game.Frames(60);
+
+        Assert.Equal("HangarScene", Scenes.Active.Name);
+        Assert.Contains(game.Log.Errors, e => e.Contains("Level 1 has no scene", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("PowerVR Rogue GE8320", 1)]
+    [InlineData("powervr b-series", 1)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", 4)]
+    [InlineData(Quality.HeadlessDeviceName, 4)]
+    public void TheBootTurnsMultisamplingOffOnlyOnThatGraphicsFamily(string device, int samples)
+    {
+        var quality = Quality.Of(game.Host.Engine);
+        quality.GraphicsDeviceName = device;
+        Assert.Equal(4, quality.Active.Multisampling);
+
+        Boot();
+        game.Frames(2);
+
+        Assert.Equal(samples, quality.Active.Multisampling);
+        Assert.Equal(4, quality.Level0.Multisampling);
+    }
+
+    private void Boot(Action<PlayerData>? edit = null)
+    {
+        if (edit is not null)
+        {
+            var player = SaveUtils.Load<PlayerData>();
+            edit(player);
+            SaveUtils.SaveAll();
+            SaveUtils.Reset();
+        }
+
+        game.Host.LoadScene("BootScene");
+    }
+}
