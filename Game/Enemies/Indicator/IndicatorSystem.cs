@@ -68,13 +68,30 @@ public sealed class IndicatorSystem : SystemBase
     /// <summary>The ad banner's height in pixels; the usable screen ends above it.</summary>
     public static float BottomYScreen() => Service<AdService>.Instance?.GetBannerHeight() ?? 0f;
 
-    /// <summary>The usable screen's border, left, top, right and bottom edges, the bottom on top of the banner.</summary>
+    /// <summary>
+    /// Interface units from the top of the reference screen down to the top of the marks' frame: below the top row
+    /// (health, objectives, timer, locked target, pause), the minimap with its compass and the convoy's panel.
+    /// </summary>
+    public const float FrameTop = 350f;
+
+    /// <summary>Interface units from the top down to the bottom of the marks' frame: above the boost button and the joystick's third.</summary>
+    public const float FrameBottom = 600f;
+
+    /// <summary>
+    /// The frame marks are kept in, in screen pixels (left, top, right and bottom edges, y up): inside the side
+    /// margins by half a label, clear of every part of the flight interface and of the joystick's lower third,
+    /// and never below the top of the banner, so no mark or its number ever sits on a control or a panel.
+    /// </summary>
     public void SetScreen(float width, float height, float bannerHeight)
     {
-        screenLineSegments[0] = new Vector2(0f, bannerHeight);
-        screenLineSegments[1] = new Vector2(0f, height);
-        screenLineSegments[2] = new Vector2(width, height);
-        screenLineSegments[3] = new Vector2(width, bannerHeight);
+        var scale = MathF.Min(width / UiStyle.ReferenceResolution.X, height / UiStyle.ReferenceResolution.Y);
+        var side = (UiStyle.Margin + labelHalf.X + 6f) * scale;
+        var top = height - (FrameTop * scale);
+        var bottom = MathF.Max(bannerHeight, height - (FrameBottom * scale));
+        screenLineSegments[0] = new Vector2(side, bottom);
+        screenLineSegments[1] = new Vector2(side, top);
+        screenLineSegments[2] = new Vector2(width - side, top);
+        screenLineSegments[3] = new Vector2(width - side, bottom);
     }
 
     public void OnStart()
@@ -104,11 +121,12 @@ public sealed class IndicatorSystem : SystemBase
     /// </summary>
     public bool ClampScreenPos(Vector2 playerScreenPos, ref Vector2 screenPos)
     {
+        var from = FrameOrigin(playerScreenPos);
         for (var i = 0; i < screenLineSegments.Length; i++)
         {
             var a = screenLineSegments[i];
             var b = screenLineSegments[(i + 1) % screenLineSegments.Length];
-            if (LineMath.FindLineSegmentIntersection(playerScreenPos, screenPos, a, b, out var crossing))
+            if (LineMath.FindLineSegmentIntersection(from, screenPos, a, b, out var crossing))
             {
                 screenPos = crossing;
                 return true;
@@ -116,6 +134,17 @@ public sealed class IndicatorSystem : SystemBase
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Where marks are cast from and point from: the plane's point on the screen, or, for a plane drawn low on the
+    /// screen (or off it, in a steep turn), the nearest point a pixel inside the frame, since a line starting on or
+    /// outside an edge would land its mark on that edge whatever the target's direction.
+    /// </summary>
+    public Vector2 FrameOrigin(Vector2 playerScreenPos)
+    {
+        var min = screenLineSegments[0] + Vector2.One;
+        return Vector2.Clamp(playerScreenPos, min, Vector2.Max(min, screenLineSegments[2] - Vector2.One));
     }
 
     /// <summary>
@@ -166,7 +195,7 @@ public sealed class IndicatorSystem : SystemBase
         Q().For(longestRange);
         pp = player.GetTransform().Position;
         var playerScreen = camera.WorldToScreenPoint(pp);
-        ps = new Vector2(playerScreen.X, playerScreen.Y);
+        ps = FrameOrigin(new Vector2(playerScreen.X, playerScreen.Y));
         cameraPosition = camera.Transform.Position;
         cameraForward = camera.Transform.Forward;
         var dt = Time.DeltaTime;

@@ -19,7 +19,7 @@ internal static class MissionRig
 
     // The follow camera sits about 16 m behind the plane: the ground this far round the spawn must lie below
     // both, or a level on a steep ridge would open with the camera in the hillside.
-    private const float SpawnClearRadius = 40f;
+    private const float SpawnClearRadius = 25f;
 
     public const float BorderHalfSize = 420f;
 
@@ -30,9 +30,9 @@ internal static class MissionRig
     public static float SpawnAltitude(HeightField field)
     {
         var highest = field.GetHeight(0f, -SpawnBack);
-        for (var dz = -SpawnClearRadius; dz <= SpawnClearRadius; dz += 10f)
+        for (var dz = -SpawnClearRadius; dz <= SpawnClearRadius; dz += 5f)
         {
-            for (var dx = -SpawnClearRadius; dx <= SpawnClearRadius; dx += 10f)
+            for (var dx = -SpawnClearRadius; dx <= SpawnClearRadius; dx += 5f)
             {
                 highest = MathF.Max(highest, field.GetHeight(dx, -SpawnBack + dz));
             }
