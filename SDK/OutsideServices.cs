@@ -13,9 +13,6 @@ public sealed class OutsideServices
     // Before the behaviours' per-frame steps and after the interface has delivered this frame's clicks.
     private const int PumpOrder = 100;
 
-    [ThreadStatic]
-    private static OutsideServices? current;
-
     /// <param name="host">The host whose frame loop delivers the stand-ins' answers.</param>
     /// <param name="dataFolder">Where the recording, the ad settings and the remote values are read and written; null records in memory only and reads no files.</param>
     public OutsideServices(EngineHost host, string? dataFolder)
@@ -40,12 +37,8 @@ public sealed class OutsideServices
         get
         {
             var host = EngineHost.Current;
-            if (current is null || current.Host != host)
-            {
-                current = new OutsideServices(host, EmberWings.Engine.DataFolder.Root);
-            }
-
-            return current;
+            var slot = Slot.Of(host);
+            return slot.services ??= new OutsideServices(host, DataFolder.Root);
         }
     }
 
@@ -69,11 +62,17 @@ public sealed class OutsideServices
 
     public AdMediationSettings AdSettings { get; set; }
 
+    /// <summary>The ad units the ad handler picked for this run's platform; null until it has.</summary>
+    internal AdUnits? ChosenAdUnits { get; set; }
+
+    /// <summary>What the analytics service's remote configuration settings hold for this run.</summary>
+    internal GARemoteConfigSettings RemoteConfigSettings { get; set; } = new();
+
     /// <summary>Makes <paramref name="services"/> the stand-ins of this thread (tests make their own over a folder of their own).</summary>
     public static OutsideServices Install(OutsideServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        current = services;
+        Slot.Of(services.Host).services = services;
         return services;
     }
 
@@ -82,5 +81,13 @@ public sealed class OutsideServices
         AdSdk.Pump(Time.UnscaledDeltaTime);
         Facebook.Pump();
         InstallReferrer.Pump();
+    }
+
+    // The host's stand-ins, replaceable by Install, so the slot rather than the stand-ins is the host feature.
+    private sealed class Slot
+    {
+        public OutsideServices? services;
+
+        public static Slot Of(EngineHost host) => HostFeature.Get(host, static _ => new Slot());
     }
 }

@@ -8,10 +8,10 @@ namespace Game.Effects;
 /// <summary>The short-lived effects of combat: strike sparks, ground dust, explosions, and the sounds of shots and hits.</summary>
 public static class EffectTemplates
 {
-    private static readonly Lazy<AudioClip> machineGunClip = new(GameSounds.CreateMachineGunShot);
-    private static readonly Lazy<AudioClip> rocketClip = new(GameSounds.CreateRocketLaunch);
-    private static readonly Lazy<AudioClip> hitClip = new(GameSounds.CreateHit);
-    private static readonly Lazy<AudioClip> explosionClip = new(GameSounds.CreateExplosion);
+    private static readonly HostLocal<AudioClip> machineGunClip = new(GameSounds.CreateMachineGunShot);
+    private static readonly HostLocal<AudioClip> rocketClip = new(GameSounds.CreateRocketLaunch);
+    private static readonly HostLocal<AudioClip> hitClip = new(GameSounds.CreateHit);
+    private static readonly HostLocal<AudioClip> explosionClip = new(GameSounds.CreateExplosion);
 
     public static Template MachineGunShotSound() => Sound("sound_machine_gun", machineGunClip.Value, 0.35f, 0.3f);
 

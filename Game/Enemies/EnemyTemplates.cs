@@ -29,14 +29,14 @@ public static class EnemyTemplates
     public static readonly Color EnemyNavy = Color.FromBytes(46, 56, 82);
     public static readonly Color EnemyRed = Color.FromBytes(196, 46, 38);
 
-    private static readonly Lazy<Mesh> fighterMesh = new(() => ModelMeshes.PropellerPlane(EnemyGreen, EnemyRed, withPropeller: false));
-    private static readonly Lazy<Mesh> propellerMesh = new(ModelMeshes.Propeller);
-    private static readonly Lazy<Mesh> hullMesh = new(() => EnemyMeshes.ZeppelinHull(Color.FromBytes(92, 100, 108), EnemyRed));
-    private static readonly Lazy<Mesh> gondolaMesh = new(() => EnemyMeshes.ZeppelinGondola(EnemyNavy));
-    private static readonly Lazy<Mesh> gunBaseMesh = new(() => ModelMeshes.AntiAircraftGunBase(EnemyGreen));
-    private static readonly Lazy<Mesh> gunTurretMesh = new(() => ModelMeshes.AntiAircraftGunTurret(EnemyRed));
-    private static readonly Lazy<Mesh> gunBarrelsMesh = new(ModelMeshes.AntiAircraftGunBarrels);
-    private static readonly Lazy<Material> material = new(() => new Material("Enemy", Color.White));
+    private static readonly HostLocal<Mesh> fighterMesh = new(() => ModelMeshes.PropellerPlane(EnemyGreen, EnemyRed, withPropeller: false));
+    private static readonly HostLocal<Mesh> propellerMesh = new(ModelMeshes.Propeller);
+    private static readonly HostLocal<Mesh> hullMesh = new(() => EnemyMeshes.ZeppelinHull(Color.FromBytes(92, 100, 108), EnemyRed));
+    private static readonly HostLocal<Mesh> gondolaMesh = new(() => EnemyMeshes.ZeppelinGondola(EnemyNavy));
+    private static readonly HostLocal<Mesh> gunBaseMesh = new(() => ModelMeshes.AntiAircraftGunBase(EnemyGreen));
+    private static readonly HostLocal<Mesh> gunTurretMesh = new(() => ModelMeshes.AntiAircraftGunTurret(EnemyRed));
+    private static readonly HostLocal<Mesh> gunBarrelsMesh = new(ModelMeshes.AntiAircraftGunBarrels);
+    private static readonly HostLocal<Material> material = new(() => new Material("Enemy", Color.White));
 
     // The gun's model axes: the turret's pitch of -90 stands its forward up, so the models inside look along local -X with +Z up.
     private static readonly Quaternion gunModelTurn = Rotations.LookRotation(-Vector3.UnitX, Vector3.UnitZ);
@@ -46,7 +46,7 @@ public static class EnemyTemplates
     {
         var template = new Template("enemy_fighter");
         var root = template.Root;
-        root.Layer = Layers.Enemy;
+        root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
 
         // The fuselage is the part that falls; its collider lands the wreck, and while the plane lives it is lockable with the rest.
@@ -54,7 +54,7 @@ public static class EnemyTemplates
         fuselage.AddBehaviour<SphereColliderBehaviour>().Radius = 0.6f;
         var propeller = Part(fuselage.Transform, "Propeller", propellerMesh.Value, ModelMeshes.PropellerMount, 1f);
         propeller.AddBehaviour<Spin>();
-        var tail = new SceneObject("Smoke Point", fuselage.Transform) { Layer = Layers.Enemy };
+        var tail = new SceneObject("Smoke Point", fuselage.Transform) { Layer = LayerC.EnemyLayer };
         tail.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.6f);
         var body = root.AddBehaviour<BoxColliderBehaviour>();
         body.HalfExtents = new Vector3(2.4f, 0.7f, 2.3f);
@@ -62,7 +62,7 @@ public static class EnemyTemplates
         var muzzles = new Transform[2];
         for (var i = 0; i < muzzles.Length; i++)
         {
-            var muzzle = new SceneObject("Muzzle " + i, root.Transform) { Layer = Layers.Enemy };
+            var muzzle = new SceneObject("Muzzle " + i, root.Transform) { Layer = LayerC.EnemyLayer };
             muzzle.Transform.LocalPosition = new Vector3(i == 0 ? -1.4f : 1.4f, -0.2f, 1.2f);
             muzzles[i] = muzzle.Transform;
         }
@@ -81,14 +81,14 @@ public static class EnemyTemplates
             speed = 24f,
             speedMultiplier = 1f,
             rotationSpeed = 100f,
-            obstacleMask = 1 << Layers.Default,
+            obstacleMask = 1 << LayerC.DefaultLayer,
         };
         root.AddBehaviour<EnemyPlaneShooterSerialized>().component = new EnemyPlaneShooterComp
         {
             bulletEntityTemplate = effects.EnemyBullet,
             bulletSoundEntityTemplate = effects.EnemyGunSound,
             shootingPositions = muzzles,
-            targetMask = 1 << Layers.Player,
+            targetMask = 1 << LayerC.PlayerLayer,
             bulletSpeed = 150f,
             damage = 40,
             shootingTimer = new Timer(0.22f),
@@ -116,7 +116,7 @@ public static class EnemyTemplates
     {
         var template = new Template("enemy_zeppelin");
         var root = template.Root;
-        root.Layer = Layers.Enemy;
+        root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
         var hull = Part(root.Transform, "Envelope", hullMesh.Value, Vector3.Zero, ZeppelinScale);
         var gondola = Part(root.Transform, "Gondola", gondolaMesh.Value, new Vector3(0f, -0.78f * ZeppelinScale, 0.15f * ZeppelinScale), ZeppelinScale);
@@ -149,23 +149,23 @@ public static class EnemyTemplates
     {
         var template = new Template("enemy_aa_gun");
         var root = template.Root;
-        root.Layer = Layers.Enemy;
+        root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
         Part(root.Transform, "Base", gunBaseMesh.Value, Vector3.Zero, GunScale);
 
-        var turret = new SceneObject("Turret", root.Transform) { Layer = Layers.Enemy };
+        var turret = new SceneObject("Turret", root.Transform) { Layer = LayerC.EnemyLayer };
         turret.Transform.LocalPosition = ModelMeshes.TurretMount * GunScale;
         var turretModel = Part(turret.Transform, "Turret Model", gunTurretMesh.Value, Vector3.Zero, GunScale);
         turretModel.Transform.LocalRotation = gunModelTurn;
 
-        var barrels = new SceneObject("Barrels", turret.Transform) { Layer = Layers.Enemy };
+        var barrels = new SceneObject("Barrels", turret.Transform) { Layer = LayerC.EnemyLayer };
         barrels.Transform.LocalPosition = Vector3.Transform(ModelMeshes.BarrelMount * GunScale, gunModelTurn);
         var barrelModel = Part(barrels.Transform, "Barrel Model", gunBarrelsMesh.Value, Vector3.Zero, GunScale);
         barrelModel.Transform.LocalRotation = gunModelTurn;
         var muzzles = new Transform[2];
         for (var i = 0; i < muzzles.Length; i++)
         {
-            var muzzle = new SceneObject("Muzzle " + i, barrelModel.Transform) { Layer = Layers.Enemy };
+            var muzzle = new SceneObject("Muzzle " + i, barrelModel.Transform) { Layer = LayerC.EnemyLayer };
             muzzle.Transform.LocalPosition = new Vector3(i == 0 ? -0.1f : 0.1f, 0f, 1.35f);
             muzzles[i] = muzzle.Transform;
         }
@@ -185,7 +185,7 @@ public static class EnemyTemplates
             aimType = AntiAirCraftAimType.Predictive,
             damage = 20,
             bulletSpeed = 140f,
-            targetMask = 1 << Layers.Player,
+            targetMask = 1 << LayerC.PlayerLayer,
             shootingTimer = new Timer(0.3f),
             reloadTimer = new Timer(2.5f),
             maxAmmo = 6,

@@ -1,7 +1,6 @@
 using EmberWings.Engine;
 using Game.DevTools;
 using Game.Hangar.Board;
-using Game.Hangar.PlaneShop;
 using Game.Hangar.Tutorial;
 using Game.Interface.Hud;
 using Game.Player;

@@ -21,7 +21,7 @@ public static class PlaneTemplates
 
     private static readonly Color body = Color.FromBytes(200, 52, 40);
     private static readonly Color cream = Color.FromBytes(240, 224, 194);
-    private static readonly Lazy<Material> material = new(() => new Material("Plane", Color.White));
+    private static readonly HostLocal<Material> material = new(() => new Material("Plane", Color.White));
 
     /// <summary>The mounts, left wing tip to right wing tip; the right three mirror the left three.</summary>
     public static readonly Vector3[] MountPoints =
@@ -33,7 +33,7 @@ public static class PlaneTemplates
     /// <summary>The child the take-off clip moves.</summary>
     public const string TakeOffPivot = "Take-off Pivot";
 
-    private static readonly Lazy<AnimatorController> takeOff = new(BuildTakeOff);
+    private static readonly HostLocal<AnimatorController> takeOff = new(BuildTakeOff);
 
     public static Template Plane1() => Build(PlayerData.firstPlaneId, body, cream, defaultSpeed: 26f, maxHealth: 1000);
 
@@ -42,19 +42,19 @@ public static class PlaneTemplates
     {
         var template = new Template(id);
         var root = template.Root;
-        root.Layer = Layers.Player;
+        root.Layer = LayerC.PlayerLayer;
         root.AddBehaviour<SceneObjectEntity>();
 
         // The take-off animates a pivot of its own, so its last key never holds the bank the flight gives the model.
-        var takeOffPivot = new SceneObject(TakeOffPivot, root.Transform) { Layer = Layers.Player };
+        var takeOffPivot = new SceneObject(TakeOffPivot, root.Transform) { Layer = LayerC.PlayerLayer };
         var animator = root.AddBehaviour<Animator>();
         animator.Controller = takeOff.Value;
-        var model = new SceneObject("Model", takeOffPivot.Transform) { Layer = Layers.Player };
+        var model = new SceneObject("Model", takeOffPivot.Transform) { Layer = LayerC.PlayerLayer };
         model.Transform.LocalScale = new Vector3(ModelScale);
         var renderer = model.AddBehaviour<MeshRenderer>();
         renderer.Mesh = ModelMeshes.PropellerPlane(bodyColor, accent, withPropeller: false);
         renderer.SharedMaterial = material.Value;
-        var propeller = new SceneObject("Propeller", model.Transform) { Layer = Layers.Player };
+        var propeller = new SceneObject("Propeller", model.Transform) { Layer = LayerC.PlayerLayer };
         propeller.Transform.LocalPosition = ModelMeshes.PropellerMount;
         var propellerRenderer = propeller.AddBehaviour<MeshRenderer>();
         propellerRenderer.Mesh = ModelMeshes.Propeller();
@@ -64,7 +64,7 @@ public static class PlaneTemplates
         var mounts = new Transform[MountPoints.Length];
         for (var i = 0; i < mounts.Length; i++)
         {
-            var mount = new SceneObject($"Mount {i}", model.Transform) { Layer = Layers.Player };
+            var mount = new SceneObject($"Mount {i}", model.Transform) { Layer = LayerC.PlayerLayer };
             mount.Transform.LocalPosition = MountPoints[i] / ModelScale;
             mount.Transform.LocalScale = new Vector3(1f / ModelScale);
             mounts[i] = mount.Transform;
@@ -109,7 +109,7 @@ public static class PlaneTemplates
         {
             lockTimer = new Timer(0.4f),
             shootTimer = new Timer(0.12f),
-            targetMask = (1 << Layers.Enemy) | (1 << Layers.Default),
+            targetMask = (1 << LayerC.EnemyLayer) | (1 << LayerC.DefaultLayer),
         };
         root.AddBehaviour<WeaponContainerSerialized>().component = new WeaponContainerComp { weaponPositions = mounts };
         root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = maxHealth };

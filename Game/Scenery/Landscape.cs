@@ -53,7 +53,7 @@ internal sealed class Landscape
     private static readonly Color broadleaf = Color.FromBytes(76, 120, 52);
     private static readonly Color broadleafWarm = Color.FromBytes(118, 126, 52);
     private static readonly Color stone = Color.FromBytes(132, 128, 124);
-    private static readonly Lazy<Material> material = new(() => new Material("Landscape", Color.White));
+    private static readonly HostLocal<Material> material = new(() => new Material("Landscape", Color.White));
 
     // The decor needs what the ground was shaped with (its water above all), which the field alone does not keep.
     private static readonly ConditionalWeakTable<HeightField, Landscape> shaped = new();
@@ -269,7 +269,7 @@ internal sealed class Landscape
 
     private void BuildTerrain()
     {
-        var terrain = new SceneObject("Terrain") { Layer = Layers.Default };
+        var terrain = new SceneObject("Terrain") { Layer = LayerC.DefaultLayer };
         var renderer = terrain.AddBehaviour<MeshRenderer>();
         renderer.Mesh = TerrainMesh.Build(Field, FaceColor);
         renderer.SharedMaterial = material.Value;
@@ -344,7 +344,7 @@ internal sealed class Landscape
             }
         }
 
-        var far = new SceneObject("Far Ground") { Layer = Layers.Default };
+        var far = new SceneObject("Far Ground") { Layer = LayerC.DefaultLayer };
         var renderer = far.AddBehaviour<MeshRenderer>();
         renderer.Mesh = b.ToMesh("Far Ground");
         renderer.SharedMaterial = material.Value;

@@ -1,4 +1,7 @@
 using EmberWings.Engine;
+using Game.Boot;
+using Game.Save;
+using Korin.Save;
 using Korin.Services;
 using SDK;
 
@@ -11,7 +14,15 @@ namespace Game.Services;
 /// </summary>
 public static class ServiceProviderContent
 {
-    public static void Register() => Assets.Register(ServiceProvider.TemplateName, Build());
+    public static void Register()
+    {
+        Assets.Register(ServiceProvider.TemplateName, Build());
+
+        // The analytics handlers report the level and the record, which only the game can read.
+        var facts = PlayerFacts.Current;
+        facts.LevelNo = static () => CustomSceneManager.LevelNo;
+        facts.RecordJson = static () => SaveUtils.ToJson(SaveUtils.Load<PlayerData>());
+    }
 
     public static Template Build()
     {

@@ -12,7 +12,7 @@ public static class MusicLoop
     private const float Bar = 4f * Beat;
     private const float Length = 4f * Bar;
 
-    private static readonly Lazy<AudioClip> clip = new(Build);
+    private static readonly HostLocal<AudioClip> clip = new(Build);
 
     // Chord tones low to high, one chord a bar, and the bass root under each.
     private static readonly float[][] chords =

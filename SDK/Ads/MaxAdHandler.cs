@@ -14,15 +14,6 @@ public sealed class MaxAdHandler : Handler, IAdHandler
     public const string TestAdUnitId = "test";
     public const float InitializationTimeoutSeconds = 10f;
 
-    [ThreadStatic]
-    private static string? interAdId;
-
-    [ThreadStatic]
-    private static string? rewardedAdId;
-
-    [ThreadStatic]
-    private static string? bannerAdId;
-
     [NonSerialized]
     private IAdHandler.InterClosedCallback? onInterClosed;
 
@@ -45,11 +36,11 @@ public sealed class MaxAdHandler : Handler, IAdHandler
     private IAdMediationSdk? sdk;
 
     /// <summary>The ad unit in use for interstitials: "test" until <see cref="StartInitialization"/> picks the platform's.</summary>
-    public static string InterAdId => interAdId ?? TestAdUnitId;
+    public static string InterAdId => OutsideServices.Current.ChosenAdUnits?.Inter ?? TestAdUnitId;
 
-    public static string RewardedAdId => rewardedAdId ?? TestAdUnitId;
+    public static string RewardedAdId => OutsideServices.Current.ChosenAdUnits?.Rewarded ?? TestAdUnitId;
 
-    public static string BannerAdId => bannerAdId ?? TestAdUnitId;
+    public static string BannerAdId => OutsideServices.Current.ChosenAdUnits?.Banner ?? TestAdUnitId;
 
     /// <summary>The ad-mediation SDK of this run.</summary>
     public static IAdMediationSdk Sdk => OutsideServices.Current.AdSdk;
@@ -66,12 +57,12 @@ public sealed class MaxAdHandler : Handler, IAdHandler
         var settings = services.AdSettings;
         if (ServiceDevice.Current.IsAndroid)
         {
-            (interAdId, rewardedAdId, bannerAdId) = (settings.AndroidInterId, settings.AndroidRewardedId, settings.AndroidBannerId);
+            services.ChosenAdUnits = new AdUnits(settings.AndroidInterId, settings.AndroidRewardedId, settings.AndroidBannerId);
         }
         else
         {
             // Every platform but Android uses the iOS units, the desktop too.
-            (interAdId, rewardedAdId, bannerAdId) = (settings.IOSInterId, settings.IOSRewardedId, settings.IOSBannerId);
+            services.ChosenAdUnits = new AdUnits(settings.IOSInterId, settings.IOSRewardedId, settings.IOSBannerId);
         }
 
         services.AdSdk.SetSdkKey(settings.SDKKey);
@@ -98,9 +89,6 @@ public sealed class MaxAdHandler : Handler, IAdHandler
             yield return null;
         }
     }
-
-    /// <summary>Forgets the chosen ad units, as at program start.</summary>
-    public static void ResetAdUnits() => (interAdId, rewardedAdId, bannerAdId) = (null, null, null);
 
     public void ShowInter(ParameterMap parameterMap, IAdHandler.InterClosedCallback interClosedCallback)
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using EmberWings.Engine;
-using Game.Services;
 using Korin.Services;
 
 namespace SDK;

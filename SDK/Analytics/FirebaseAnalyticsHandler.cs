@@ -1,7 +1,5 @@
 using System.Globalization;
 using EmberWings.Engine;
-using Game.Save;
-using Korin.Save;
 using Korin.Services;
 
 namespace SDK;
@@ -26,7 +24,11 @@ public sealed class FirebaseAnalyticsHandler : Handler, IAnalyticsHandler
     private Task? check;
 
     /// <summary>The mission level being played, for the "last_unlocked_level" property; the scene manager supplies it.</summary>
-    public static Func<int> LevelNo { get; set; } = static () => 0;
+    public static Func<int> LevelNo
+    {
+        get => PlayerFacts.Current.LevelNo;
+        set => PlayerFacts.Current.LevelNo = value;
+    }
 
     public bool Initialized => initialized;
 
@@ -53,7 +55,7 @@ public sealed class FirebaseAnalyticsHandler : Handler, IAnalyticsHandler
         sdk.SetUserProperty("current_scene_name", current);
         sdk.SetUserProperty("last_unlocked_level", LevelNo().ToString(CultureInfo.InvariantCulture));
         sdk.SetUserProperty("version", Application.Version);
-        sdk.SetUserProperty("player_data", SaveUtils.ToJson(SaveUtils.Load<PlayerData>()));
+        sdk.SetUserProperty("player_data", PlayerFacts.Current.RecordJson());
     }
 
     protected override void OnCreate()

@@ -17,14 +17,11 @@ public sealed class GameAnalyticsAnalyticsHandler : Handler, IAnalyticsHandler, 
     private bool remoteConfigPending;
 
     // One engine host runs per thread, and each run has its own record.
-    [ThreadStatic]
-    private static GARemoteConfigSettings? remoteConfigSettings;
-
     /// <summary>The one remote-configuration record of the run; updated in place, never replaced.</summary>
     public static GARemoteConfigSettings RemoteConfigSettings
     {
-        get => remoteConfigSettings ??= new GARemoteConfigSettings();
-        set => remoteConfigSettings = value;
+        get => OutsideServices.Current.RemoteConfigSettings;
+        set => OutsideServices.Current.RemoteConfigSettings = value;
     }
 
     /// <summary>Whether the start routine still waits for the remote values.</summary>

@@ -6,7 +6,6 @@ using Game.Missions.Levels;
 using Game.Player;
 using Game.Weapons;
 using Korin.Ecs;
-using Korin.Input;
 
 namespace Bench.Game;
 

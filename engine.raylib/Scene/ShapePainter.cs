@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace EmberWings.Engine.Raylib;
 
 using RaylibColor = Raylib_cs.Color;

@@ -8,7 +8,7 @@ namespace Architecture.Tests;
 /// </summary>
 internal static class Layering
 {
-    private static readonly string[] GameBrings = ["ecs", "engine", "framework", "ui", "services", "devui"];
+    private static readonly string[] GameBrings = ["ecs", "engine", "framework", "ui", "services", "devui", "SDK"];
 
     private static readonly Dictionary<string, string[]> mayReference = new(StringComparer.Ordinal)
     {
@@ -18,6 +18,7 @@ internal static class Layering
         ["ui"] = ["ecs", "engine", "framework"],
         ["services"] = ["ecs", "engine", "framework", "ui"],
         ["devui"] = ["ecs", "engine", "framework", "ui", "services"],
+        ["SDK"] = ["ecs", "engine", "framework", "ui", "services"],
         ["Game"] = GameBrings,
         ["engine.raylib"] = ["engine"],
         ["app"] = ["engine.raylib", "Game", .. GameBrings],

@@ -24,7 +24,7 @@ internal static class AttackerPlane
             bulletEntityTemplate = effects.EnemyBullet,
             bulletSoundEntityTemplate = effects.EnemyGunSound,
             shootingPositions = muzzles,
-            targetMask = 1 << Layers.Ally,
+            targetMask = 1 << LayerC.AllyLayer,
             bulletSpeed = 150f,
             damage = 24,
             shootingTimer = new Timer(0.22f),

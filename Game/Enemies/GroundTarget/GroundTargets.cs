@@ -23,26 +23,26 @@ internal static class GroundTargets
     private static readonly Color enemyRed = Color.FromBytes(196, 46, 38);
     private static readonly Color dishWhite = Color.FromBytes(226, 228, 232);
 
-    private static readonly Lazy<Mesh> tent = new(() => ModelMeshes.ArmyTent(campCanvas));
-    private static readonly Lazy<Mesh> tentDark = new(() => ModelMeshes.ArmyTent(campCanvasDark));
-    private static readonly Lazy<Mesh> barracks = new(() => ModelMeshes.Barracks(barracksWalls, barracksRoof));
-    private static readonly Lazy<Mesh> crates = new(() => ModelMeshes.SupplyCrates(crateWood));
-    private static readonly Lazy<Mesh> flag = new(() => ModelMeshes.Flag(enemyRed));
-    private static readonly Lazy<Mesh> dish = new(() => ModelMeshes.SatelliteDish(dishWhite));
-    private static readonly Lazy<Mesh> hut = new(() => ModelMeshes.Barracks(barracksWalls, Color.FromBytes(70, 74, 80)));
-    private static readonly Lazy<Mesh> warshipHull = new(() => EnemyMeshes.WarshipHull(EnemyTemplates.EnemyNavy, Color.FromBytes(120, 104, 84)));
-    private static readonly Lazy<Mesh> warshipTurret = new(() => EnemyMeshes.WarshipTurret(Color.FromBytes(84, 94, 112)));
-    private static readonly Lazy<Mesh> warshipBridge = new(() => EnemyMeshes.WarshipBridge(Color.FromBytes(84, 94, 112), enemyRed));
-    private static readonly Lazy<Mesh> warshipFunnel = new(() => EnemyMeshes.WarshipFunnel(Color.FromBytes(60, 66, 78)));
-    private static readonly Lazy<Mesh> lagoon = new(() => EnemyMeshes.Lagoon(Color.FromBytes(58, 112, 150)));
-    private static readonly Lazy<Material> material = new(() => new Material("Ground Target", Color.White));
+    private static readonly HostLocal<Mesh> tent = new(() => ModelMeshes.ArmyTent(campCanvas));
+    private static readonly HostLocal<Mesh> tentDark = new(() => ModelMeshes.ArmyTent(campCanvasDark));
+    private static readonly HostLocal<Mesh> barracks = new(() => ModelMeshes.Barracks(barracksWalls, barracksRoof));
+    private static readonly HostLocal<Mesh> crates = new(() => ModelMeshes.SupplyCrates(crateWood));
+    private static readonly HostLocal<Mesh> flag = new(() => ModelMeshes.Flag(enemyRed));
+    private static readonly HostLocal<Mesh> dish = new(() => ModelMeshes.SatelliteDish(dishWhite));
+    private static readonly HostLocal<Mesh> hut = new(() => ModelMeshes.Barracks(barracksWalls, Color.FromBytes(70, 74, 80)));
+    private static readonly HostLocal<Mesh> warshipHull = new(() => EnemyMeshes.WarshipHull(EnemyTemplates.EnemyNavy, Color.FromBytes(120, 104, 84)));
+    private static readonly HostLocal<Mesh> warshipTurret = new(() => EnemyMeshes.WarshipTurret(Color.FromBytes(84, 94, 112)));
+    private static readonly HostLocal<Mesh> warshipBridge = new(() => EnemyMeshes.WarshipBridge(Color.FromBytes(84, 94, 112), enemyRed));
+    private static readonly HostLocal<Mesh> warshipFunnel = new(() => EnemyMeshes.WarshipFunnel(Color.FromBytes(60, 66, 78)));
+    private static readonly HostLocal<Mesh> lagoon = new(() => EnemyMeshes.Lagoon(Color.FromBytes(58, 112, 150)));
+    private static readonly HostLocal<Material> material = new(() => new Material("Ground Target", Color.White));
 
     public static SceneObject Place(TargetPlacement placement, float groundHeight)
     {
         var target = new SceneObject(placement.Type.ToString());
         target.Transform.Position = new Vector3(placement.X, groundHeight, placement.Z);
         target.Transform.Rotation = Rotations.Euler(new Vector3(0f, placement.Yaw, 0f));
-        target.Layer = Layers.Enemy;
+        target.Layer = LayerC.EnemyLayer;
         target.AddBehaviour<SceneObjectEntity>();
         var (money, health, halfExtents, name) = placement.Type switch
         {
@@ -90,7 +90,7 @@ internal static class GroundTargets
     {
         var water = Model(ship, "Lagoon", lagoon.Value, new Vector3(0f, 0.05f, 0f), 0f, 1f);
         water.Transform.LocalScale = new Vector3(16f, 1f, 16f);
-        water.Layer = Layers.Default;
+        water.Layer = LayerC.DefaultLayer;
         Model(ship, "Hull", warshipHull.Value, new Vector3(0f, 0.3f, 0f), 0f, 1f);
         return
         [

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Game.Boot;
-using Game.Services;
 using Game.Weapons;
 using Korin.Ecs;
 using Korin.Services;
+using SDK;
 
 namespace Game.Hangar.Board;
 

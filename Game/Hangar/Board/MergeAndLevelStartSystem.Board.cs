@@ -1,13 +1,13 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Save;
-using Game.Services;
 using Game.Weapons;
 using Korin.Core;
 using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.Save;
 using Korin.Tween;
+using SDK;
 
 namespace Game.Hangar.Board;
 

@@ -1,10 +1,10 @@
 using EmberWings.Engine;
 using Game.Save;
-using Game.Services;
 using Game.Weapons;
 using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.Save;
+using SDK;
 
 namespace Game.Hangar.Board;
 

@@ -30,8 +30,8 @@ public static class MissionHud
     private static readonly Color healthFill = Color.FromBytes(96, 210, 92);
     private static readonly Color enemyRed = Color.FromBytes(226, 56, 44);
     private static readonly Color markerRim = Color.FromBytes(250, 244, 236);
-    private static readonly Lazy<RenderTarget> miniMapTarget = new(() => new RenderTarget(256, 256));
-    private static readonly Lazy<Mesh> disc = new(() => MeshPrimitives.Cylinder(0.5f, 1f, 18));
+    private static readonly HostLocal<RenderTarget> miniMapTarget = new(() => new RenderTarget(256, 256));
+    private static readonly HostLocal<Mesh> disc = new(() => MeshPrimitives.Cylinder(0.5f, 1f, 18));
 
     private static readonly (TargetType Type, string Name, string Ending)[] rows =
     [
@@ -215,7 +215,7 @@ public static class MissionHud
     {
         var template = new Template(name);
         var root = template.Root;
-        root.Layer = Layers.MiniMap;
+        root.Layer = LayerC.MiniMapLayer;
         root.AddBehaviour<SceneObjectEntity>();
         root.AddBehaviour<MiniMapIndicatorSerialized>().component = new MiniMapIndicatorComp { isStatic = isStatic };
         Disc(root, "Rim", markerRim, 22f, -0.2f);
@@ -225,7 +225,7 @@ public static class MissionHud
 
     private static void Disc(SceneObject parent, string name, Color color, float size, float y)
     {
-        var obj = new SceneObject(name, parent.Transform) { Layer = Layers.MiniMap };
+        var obj = new SceneObject(name, parent.Transform) { Layer = LayerC.MiniMapLayer };
         obj.Transform.LocalPosition = new Vector3(0f, y, 0f);
         obj.Transform.LocalScale = new Vector3(size, 0.1f, size);
         var renderer = obj.AddBehaviour<MeshRenderer>();

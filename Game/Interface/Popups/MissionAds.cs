@@ -1,6 +1,6 @@
 using Game.Boot;
-using Game.Services;
 using Korin.Services;
+using SDK;
 
 namespace Game.Interface.Popups;
 

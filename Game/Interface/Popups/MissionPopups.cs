@@ -32,7 +32,7 @@ public static class MissionPopups
 
     private const float ButtonWidth = 420f;
 
-    private static readonly Lazy<AnimatorController> multiplierPulse = new(() =>
+    private static readonly HostLocal<AnimatorController> multiplierPulse = new(() =>
     {
         var controller = new AnimatorController("Multiplier Pulse");
         controller.AddState("Pulse", new AnimationClip("Pulse", 0.8f, loop: true)

@@ -23,7 +23,7 @@ public static class ChaseScene
 
     private static readonly Color wingmanBlue = Color.FromBytes(46, 104, 204);
     private static readonly Color cream = Color.FromBytes(240, 232, 214);
-    private static readonly Lazy<Material> material = new(() => new Material("Wingman", Color.White));
+    private static readonly HostLocal<Material> material = new(() => new Material("Wingman", Color.White));
 
     private static readonly LevelDefinition land = new(Name, TerrainSeed: 29, [], []) { HeightScale = 55f };
 
@@ -43,14 +43,14 @@ public static class ChaseScene
     {
         // It starts a little further out than it keeps, as it has to get up to speed.
         var spawnZ = -MissionRig.SpawnBack + (LeadDistance * 1.6f);
-        var obj = new SceneObject("Wingman") { Layer = Layers.Ally };
+        var obj = new SceneObject("Wingman") { Layer = LayerC.AllyLayer };
         obj.Transform.Position = new Vector3(0f, MissionRig.SpawnAltitude(field), spawnZ);
-        var model = new SceneObject("Model", obj.Transform) { Layer = Layers.Ally };
+        var model = new SceneObject("Model", obj.Transform) { Layer = LayerC.AllyLayer };
         model.Transform.LocalScale = new Vector3(PlaneTemplates.ModelScale);
         var renderer = model.AddBehaviour<MeshRenderer>();
         renderer.Mesh = ModelMeshes.PropellerPlane(wingmanBlue, cream, withPropeller: false);
         renderer.SharedMaterial = material.Value;
-        var propeller = new SceneObject("Propeller", model.Transform) { Layer = Layers.Ally };
+        var propeller = new SceneObject("Propeller", model.Transform) { Layer = LayerC.AllyLayer };
         propeller.Transform.LocalPosition = ModelMeshes.PropellerMount;
         var propellerRenderer = propeller.AddBehaviour<MeshRenderer>();
         propellerRenderer.Mesh = ModelMeshes.Propeller();
@@ -60,7 +60,7 @@ public static class ChaseScene
         var muzzles = new Transform[2];
         for (var i = 0; i < muzzles.Length; i++)
         {
-            var muzzle = new SceneObject($"Muzzle {i}", obj.Transform) { Layer = Layers.Ally };
+            var muzzle = new SceneObject($"Muzzle {i}", obj.Transform) { Layer = LayerC.AllyLayer };
             muzzle.Transform.LocalPosition = new Vector3(i == 0 ? -1.6f : 1.6f, -0.2f, 1.4f);
             muzzles[i] = muzzle.Transform;
         }
@@ -73,7 +73,7 @@ public static class ChaseScene
             chaseTargetDistanceFromPlayer = LeadDistance,
             model = model.Transform,
             bulletTemplate = CombatContent.Of(EngineHost.Current).Items.MachineGunBullet,
-            targetMask = (1 << Layers.Enemy) | (1 << Layers.Default),
+            targetMask = (1 << LayerC.EnemyLayer) | (1 << LayerC.DefaultLayer),
             bulletDamage = 10,
             bulletSpeed = 180f,
             shootTimer = new Timer(0.15f),

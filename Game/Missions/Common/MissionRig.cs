@@ -63,7 +63,7 @@ internal static class MissionRig
         camera.IsMain = true;
 
         // The minimap's markers float high above the land for the map camera alone.
-        camera.CullingMask &= ~(1 << Layers.MiniMap);
+        camera.CullingMask &= ~(1 << LayerC.MiniMapLayer);
         pivot.AddBehaviour<SceneObjectEntity>();
         pivot.AddBehaviour<PivotCameraSerialized>().component = new PivotCameraComp { cameraTransform = cameraObject.Transform, camera = camera, settingsStack = [] };
 

@@ -80,9 +80,9 @@ internal static class MissionScene
     {
         var matrix = Physics.World.CollisionMatrix;
         matrix.Reset();
-        matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Player);
-        matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Enemy);
-        matrix.SetIgnoreLayerCollision(Layers.Killed, Layers.Killed);
+        matrix.SetIgnoreLayerCollision(LayerC.KilledLayer, LayerC.PlayerLayer);
+        matrix.SetIgnoreLayerCollision(LayerC.KilledLayer, LayerC.EnemyLayer);
+        matrix.SetIgnoreLayerCollision(LayerC.KilledLayer, LayerC.KilledLayer);
     }
 
     /// <summary>The level's land and water, shaped from its seed; the field is what the targets and the plane meet.</summary>

@@ -30,7 +30,7 @@ internal static class ConvoyContent
     private static readonly Color enemyOlive = Color.FromBytes(104, 112, 66);
     private static readonly Color enemyRed = Color.FromBytes(178, 52, 40);
     private static readonly Color enemyCanvas = Color.FromBytes(132, 120, 84);
-    private static readonly Lazy<Material> material = new(() => new Material("Convoy", Color.White));
+    private static readonly HostLocal<Material> material = new(() => new Material("Convoy", Color.White));
 
     public enum Unit
     {
@@ -116,7 +116,7 @@ internal static class ConvoyContent
 
     private static void Vehicle(Transform container, Unit unit, bool allied, int number, Vector3 position, Quaternion facing)
     {
-        var obj = new SceneObject($"{unit} {number}", container) { Layer = allied ? Layers.Ally : Layers.Enemy };
+        var obj = new SceneObject($"{unit} {number}", container) { Layer = allied ? LayerC.AllyLayer : LayerC.EnemyLayer };
         obj.Transform.Position = position;
         obj.Transform.Rotation = facing;
         var model = new SceneObject("Model", obj.Transform) { Layer = obj.Layer };

@@ -25,10 +25,10 @@ internal static class RingCourseContent
 
     private static readonly Color gold = Color.FromBytes(246, 190, 52);
     private static readonly Color amber = Color.FromBytes(236, 140, 34);
-    private static readonly Lazy<Mesh> ring = new(() => ModelMeshes.Ring(gold, 6.6f, 0.55f));
-    private static readonly Lazy<Mesh> rollRing = new(() => ModelMeshes.Ring(amber, 6.6f, 0.55f));
-    private static readonly Lazy<Mesh> arrow = new(() => RollArrow(amber));
-    private static readonly Lazy<Material> material = new(() => new Material("Ring", Color.White));
+    private static readonly HostLocal<Mesh> ring = new(() => ModelMeshes.Ring(gold, 6.6f, 0.55f));
+    private static readonly HostLocal<Mesh> rollRing = new(() => ModelMeshes.Ring(amber, 6.6f, 0.55f));
+    private static readonly HostLocal<Mesh> arrow = new(() => RollArrow(amber));
+    private static readonly HostLocal<Material> material = new(() => new Material("Ring", Color.White));
 
     /// <summary>One ring: where it hangs (height above the ground below it) and how it rolls the plane.</summary>
     public readonly record struct RingPlacement(float X, float Z, float Height, ParkourRotateComp? Roll = null);

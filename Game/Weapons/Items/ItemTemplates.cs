@@ -20,7 +20,7 @@ public sealed class ItemTemplates
     public const string Engine1 = "engine_1";
     public const string Shield1 = "shield_1";
 
-    private static readonly Lazy<Material> material = new(() => new Material("Item", Color.White));
+    private static readonly HostLocal<Material> material = new(() => new Material("Item", Color.White));
 
     public ItemTemplates(Template cooldownBar)
     {

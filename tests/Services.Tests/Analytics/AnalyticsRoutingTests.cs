@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Game.Services;
 using Korin.Services;
 using SDK;
 using Services.Tests.Support;

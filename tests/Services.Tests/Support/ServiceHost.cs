@@ -28,8 +28,6 @@ public sealed class ServiceHost : IDisposable
         Headless = new HeadlessHost();
         Application.IsDevelopment = development;
         AdEditorHandler.Counter = 0;
-        MaxAdHandler.ResetAdUnits();
-        GameAnalyticsAnalyticsHandler.RemoteConfigSettings = new GARemoteConfigSettings();
         Device = new FakeDevice();
         ServiceDevice.Current = Device;
         var outside = OutsideServices.Install(new OutsideServices(Headless.Engine, Folder));

@@ -1,7 +1,6 @@
 using Korin.Services;
-using SDK;
 
-namespace Game.Services;
+namespace SDK;
 
 /// <summary>The game's own parameter keys of analytics events and ad requests.</summary>
 public static class CustomEventKeys

@@ -1,4 +1,4 @@
-namespace Game.Services;
+namespace SDK;
 
 /// <summary>The names of the game's own analytics events.</summary>
 public static class CustomEventNames
