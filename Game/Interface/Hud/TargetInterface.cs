@@ -82,13 +82,14 @@ public static class TargetInterface
         var goal = UiLayout.Anchor(RectTransform.Create("Objective Sign", rect), new Vector2(0.5f, 0f), new Vector2(0f, 17f), new Vector2(38f, 34f));
         Picture(goal, Sprite.Polygon("Objective Chevron", chevron), objective);
 
-        var distance = UiLayout.Label(rect, "Distance", "0", 19f, Color.White);
+        var distance = UiLayout.Label(rect, "Distance", "0", 22f, Color.White);
         distance.Font = FontFace.Bold;
+        distance.OutlineWidth = UiStyle.TextOutline;
         var distanceRect = UiLayout.Anchor(distance.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(90f, 24f));
         // Over the number, so it stays upright with it while the arrow turns.
         var attack = UiLayout.Anchor(RectTransform.Create("Attack Sign", distanceRect), new Vector2(0.5f, 1f), new Vector2(0f, 14f), new Vector2(26f));
         Picture(attack, Sprite.Circle("Attack Sign"), danger);
-        var mark = UiLayout.Label(attack, "Mark", "!", 22f, Color.White);
+        var mark = UiLayout.Label(attack, "Mark", "!", 24f, Color.White);
         mark.Font = FontFace.Bold;
         UiStyle.Stretch(mark.SceneObject.GetBehaviour<RectTransform>()!);
 
