@@ -29,7 +29,7 @@ public sealed class IndicatorSystem : SystemBase
     // Half a distance label's width and height in canvas units, with the health bar under the number.
     private static readonly Vector2 labelHalf = new(30f, 20f);
 
-    public readonly Vector2[] screenLineSegments = new Vector2[4];
+    public readonly Vector2[] screenLineSegments = new Vector2[5];
     public Timer attackingScaleTimer = new(0.5f);
 
     private readonly Filter.IteratorWithEntity<HasTargetIndicatorComp> createTargetIndicators;
@@ -42,6 +42,7 @@ public sealed class IndicatorSystem : SystemBase
     private readonly SceneObject?[] borderLabels = new SceneObject?[MostOnBorder];
     private int onBorder;
 
+    private Vector3 framedFor;
     private RectTransform? container;
     private TemplateReferences? templates;
     private LevelState? levelState;
@@ -57,7 +58,8 @@ public sealed class IndicatorSystem : SystemBase
     public IndicatorSystem()
     {
         var main = Camera.Main;
-        SetScreen(main?.PixelWidth ?? Camera.FallbackScreenWidth, main?.PixelHeight ?? Camera.FallbackScreenHeight, BottomYScreen());
+        framedFor = new Vector3(main?.PixelWidth ?? Camera.FallbackScreenWidth, main?.PixelHeight ?? Camera.FallbackScreenHeight, BottomYScreen());
+        SetScreen(framedFor.X, framedFor.Y, framedFor.Z);
         createTargetIndicators = CreateTargetIndicator;
         createCustomIndicators = CreateCustomIndicator;
         longestRange = LongestRange;
@@ -74,8 +76,12 @@ public sealed class IndicatorSystem : SystemBase
     /// </summary>
     public const float FrameTop = 350f;
 
-    /// <summary>Interface units from the top down to the bottom of the marks' frame: above the boost button and the joystick's third.</summary>
-    public const float FrameBottom = 600f;
+    /// <summary>Interface units from the top down to the bottom of the marks' frame: under the plane, above the joystick's third.</summary>
+    public const float FrameBottom = 640f;
+
+    // The frame's lower right corner is cut away round the boost button (its top left corner in interface units
+    // from the screen's top right), so a mark low on the right slides along the cut instead of onto the button.
+    private static readonly Vector2 boostCorner = new(150f, 588f);
 
     /// <summary>
     /// The frame marks are kept in, in screen pixels (left, top, right and bottom edges, y up): inside the side
@@ -88,10 +94,12 @@ public sealed class IndicatorSystem : SystemBase
         var side = (UiStyle.Margin + labelHalf.X + 6f) * scale;
         var top = height - (FrameTop * scale);
         var bottom = MathF.Max(bannerHeight, height - (FrameBottom * scale));
+        var cutTop = MathF.Max(bottom, height - (boostCorner.Y * scale));
         screenLineSegments[0] = new Vector2(side, bottom);
         screenLineSegments[1] = new Vector2(side, top);
         screenLineSegments[2] = new Vector2(width - side, top);
-        screenLineSegments[3] = new Vector2(width - side, bottom);
+        screenLineSegments[3] = new Vector2(width - side, cutTop);
+        screenLineSegments[4] = new Vector2(width - (boostCorner.X * scale) - (labelHalf.X * scale), bottom);
     }
 
     public void OnStart()
@@ -188,6 +196,14 @@ public sealed class IndicatorSystem : SystemBase
         if (!player.IsAlive() || camera is null)
         {
             return;
+        }
+
+        // The window may be resized, and the banner may come or go: the frame follows the screen it is drawn on.
+        var screenSize = new Vector3(camera.PixelWidth, camera.PixelHeight, BottomYScreen());
+        if (screenSize != framedFor)
+        {
+            framedFor = screenSize;
+            SetScreen(screenSize.X, screenSize.Y, screenSize.Z);
         }
 
         levelState = GetInjection<LevelState>();

@@ -57,6 +57,12 @@ public sealed class IndicatorTests : IDisposable
         Assert.True(indicators.ClampScreenPos(ps, ref right));
         Assert.Equal(new Vector2(480f, 480f), right);
 
+        // Low on the right the frame's corner is cut away round the boost button.
+        var lowRight = new Vector2(1000f, -200f);
+        Assert.True(indicators.ClampScreenPos(ps, ref lowRight));
+        Assert.True(lowRight.X < 480f && lowRight.Y > 960f - IndicatorSystem.FrameBottom, $"{lowRight} is not on the cut");
+        Assert.True(Vector2.Distance(lowRight, new Vector2(462f, 300f)) > 56f, $"{lowRight} is on the boost button");
+
         // The same frame at twice the size on a full-HD screen.
         indicators.SetScreen(1080f, 1920f, 200f);
         var left = new Vector2(-1000f, 960f);
@@ -146,8 +152,9 @@ public sealed class IndicatorTests : IDisposable
 
         Assert.True(Rotations.Approximately(Quaternion.Identity, IndicatorOf(ahead).rectTransform!.LocalRotation));
         var side = IndicatorOf(aside).rectTransform!;
+        // On the right edge, or low down on the cut round the boost button.
         var screen = side.GetScreenRect(null).Center;
-        Assert.Equal(480f, screen.X, 0);
+        Assert.InRange(screen.X, 360f, 480.5f);
         var arrow = Vector3.Transform(-Vector3.UnitY, side.LocalRotation);
         Assert.True(arrow.X > 0.9f);
     }
