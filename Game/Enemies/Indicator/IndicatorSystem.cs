@@ -74,7 +74,7 @@ public sealed class IndicatorSystem : SystemBase
     /// Interface units from the top of the reference screen down to the top of the marks' frame: below the top row
     /// (health, objectives, timer, locked target, pause), the minimap with its compass and the convoy's panel.
     /// </summary>
-    public const float FrameTop = 350f;
+    public const float FrameTop = 380f;
 
     /// <summary>Interface units from the top down to the bottom of the marks' frame: under the plane, above the joystick's third.</summary>
     public const float FrameBottom = 640f;
