@@ -29,6 +29,7 @@ public static class MissionCanvas
         var canvas = UiLayout.MakeCanvas(canvasObject, 5);
         var root = canvas.RectTransform;
 
+
         BuildJoystick(root);
 
         var container = UiLayout.Anchor(RectTransform.Create("Crosshair Area", root), new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(320f, 320f));
@@ -52,6 +53,9 @@ public static class MissionCanvas
         marker.SceneObject.SetActive(false);
 
         canvasObject.AddBehaviour<SceneObjectEntity>();
+
+        // The crosshair and the damage numbers belong to the flight, as the joystick does.
+        MissionHud.ShowInGame(canvasObject);
         canvasObject.AddBehaviour<PlayerShootingUISerialized>().component = new PlayerShootingUIComp
         {
             crosshairRectTransform = crosshair,

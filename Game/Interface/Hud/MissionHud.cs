@@ -68,10 +68,15 @@ public static class MissionHud
     public static void MarkOnMiniMap(SceneObject target, Template marker) =>
         target.AddBehaviour<HasMinimapIndicatorSerialized>().component = new HasMinimapIndicatorComp { indicatorEntityTemplate = marker };
 
-    private static void ShowInGame(SceneObject root)
+    /// <summary>Shows a mission panel only in flight: it fades out under the popups, the pause menu and the end of the level.</summary>
+    internal static void ShowInGame(SceneObject root)
     {
         var group = root.AddBehaviour<PanelGroup>();
-        root.AddBehaviour<SceneObjectEntity>();
+        if (root.GetBehaviour<SceneObjectEntity>() is null)
+        {
+            root.AddBehaviour<SceneObjectEntity>();
+        }
+
         root.AddBehaviour<CanvasGroupShowHideSerialized>().component = new CanvasGroupShowHideComp { canvasGroup = group, showState = GameState.Game };
     }
 

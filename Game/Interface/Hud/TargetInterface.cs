@@ -13,7 +13,7 @@ namespace Game.Interface.Hud;
 public static class TargetInterface
 {
     // From the canvas's sides to the bar's: past the health bar on the left, short of the pause button on the right.
-    private const float BarLeft = 208f;
+    private const float BarLeft = 224f;
     private const float BarRight = 112f;
 
     private static readonly Color navy = Color.FromBytes(22, 30, 56);
@@ -32,6 +32,8 @@ public static class TargetInterface
         canvasObject.AddBehaviour<CanvasScaler>().ReferenceResolution = new Vector2(540f, 960f);
         var root = canvas.RectTransform;
 
+        // Marks and the locked target's bar belong to the flight: a popup over the mission shows none of them.
+        MissionHud.ShowInGame(canvasObject);
         var container = UiStyle.Stretch(RectTransform.Create("Indicators", root));
         container.SceneObject.AddBehaviour<SceneObjectEntity>();
         container.SceneObject.AddBehaviour<IndicatorUISerialized>().component = new IndicatorUIComp { indicatorContainer = container };

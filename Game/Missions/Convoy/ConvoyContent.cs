@@ -192,6 +192,7 @@ internal static class ConvoyContent
     private static void Bars(bool allied)
     {
         var canvas = UiLayout.MakeCanvas(new SceneObject("Convoy Canvas"), 8);
+        Interface.Hud.MissionHud.ShowInGame(canvas.SceneObject);
         var plate = UiLayout.Anchor(RectTransform.Create("Convoy Panel", canvas.RectTransform), new Vector2(1f, 1f), new Vector2(-167f, -335f), new Vector2(286f, 74f));
         Picture(plate, Sprite.RoundedPanel("Convoy Plate", 16f), new Color(0.08f, 0.1f, 0.16f, 0.7f));
         var title = UiLayout.Label(plate, "Title", allied ? "ESCORT THE CONVOY" : "STOP THE CONVOY", 22f, Color.White);
