@@ -20,6 +20,9 @@ public sealed class SceneWalkWindowTests
         { "destroy-convoy", ["--scene", "ConvoyAmbush", "--frames", "240"] },
         { "timed-harbour-raid", ["--scene", "Level10", "--frames", "240"] },
         { "rocky-overcast-strike", ["--scene", "Level04", "--frames", "240"] },
+        // The same interface and effects on a full-HD portrait screen: everything scales, the ad banner too.
+        { "level-1-full-hd", ["--scene", "Level01", "--frames", "240", "--width", "1080", "--height", "1920"] },
+        { "coast-opening", ["--scene", "Level10", "--frames", "3"] },
     };
 
     [SkippableTheory]
