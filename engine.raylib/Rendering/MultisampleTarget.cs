@@ -50,11 +50,22 @@ internal sealed unsafe class MultisampleTarget : IDisposable
     /// <summary>Samples the last <see cref="Begin"/> draws with; 1 when it could not multisample.</summary>
     public int Samples { get; private set; } = 1;
 
+    /// <summary>Most samples a renderer that rasterises on the processor is given: there every sample costs frame time.</summary>
+    public const int SoftwareSamples = 2;
+
+    /// <summary>Whether the named graphics device draws in software, on the processor.</summary>
+    public static bool IsSoftware(string? deviceName)
+        => deviceName is not null && (deviceName.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || deviceName.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || deviceName.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+            || deviceName.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase));
+
     /// <summary>
-    /// Binds a buffer of <paramref name="requested"/> samples per pixel for a view of the given size; false, with
-    /// nothing bound, when multisampling is off or cannot be had, and the caller draws straight to its target.
+    /// Binds a buffer of <paramref name="requested"/> samples per pixel for a view of the given size (no more than
+    /// <see cref="SoftwareSamples"/> on a software renderer); false, with nothing bound, when multisampling is off or
+    /// cannot be had, and the caller draws straight to its target.
     /// </summary>
-    public bool Begin(int viewWidth, int viewHeight, int requested)
+    public bool Begin(int viewWidth, int viewHeight, int requested, string? deviceName)
     {
         Samples = 1;
         if (requested <= 1 || failed || !Available())
@@ -62,7 +73,7 @@ internal sealed unsafe class MultisampleTarget : IDisposable
             return false;
         }
 
-        var kept = Math.Min(requested, maxSamples);
+        var kept = Math.Min(IsSoftware(deviceName) ? Math.Min(requested, SoftwareSamples) : requested, maxSamples);
         if (kept <= 1)
         {
             return false;

@@ -78,7 +78,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            DrawMainView(render, main, width, height, sky, quality);
+            DrawMainView(render, main, width, height, sky, quality, Quality.Of(host).GraphicsDeviceName);
             worldTexts.Draw(render, main, width, height);
         }
 
@@ -112,13 +112,13 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, QualitySettings quality)
+    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, QualitySettings quality, string deviceName)
     {
         // Below 1 the view is drawn small and stretched; above, drawn large and filtered down, which smooths edges.
         var scale = quality.RenderScale;
         var drawWidth = scale == 1f ? width : Math.Max(1, (int)MathF.Round(width * scale));
         var drawHeight = scale == 1f ? height : Math.Max(1, (int)MathF.Round(height * scale));
-        var multisampling = multisampled.Begin(drawWidth, drawHeight, quality.Multisampling);
+        var multisampling = multisampled.Begin(drawWidth, drawHeight, quality.Multisampling, deviceName);
         if (!multisampling && scale != 1f)
         {
             scaled.Begin(drawWidth, drawHeight);

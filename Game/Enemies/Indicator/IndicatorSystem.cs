@@ -88,10 +88,14 @@ public sealed class IndicatorSystem : SystemBase
     /// margins by half a label, clear of every part of the flight interface and of the joystick's lower third,
     /// and never below the top of the banner, so no mark or its number ever sits on a control or a panel.
     /// </summary>
+    /// <summary>How far in from the screen's left and right edges, in pixels, marks on those edges of the frame stand.</summary>
+    public static float FrameSide(float width, float height)
+        => (UiStyle.Margin + labelHalf.X + 6f) * MathF.Min(width / UiStyle.ReferenceResolution.X, height / UiStyle.ReferenceResolution.Y);
+
     public void SetScreen(float width, float height, float bannerHeight)
     {
         var scale = MathF.Min(width / UiStyle.ReferenceResolution.X, height / UiStyle.ReferenceResolution.Y);
-        var side = (UiStyle.Margin + labelHalf.X + 6f) * scale;
+        var side = FrameSide(width, height);
         var top = height - (FrameTop * scale);
         var bottom = MathF.Max(bannerHeight, height - (FrameBottom * scale));
         var cutTop = MathF.Max(bottom, height - (boostCorner.Y * scale));

@@ -2,7 +2,7 @@ using EmberWings.Engine.Raylib;
 
 namespace Engine.Raylib.Tests;
 
-public sealed class FontLocatorTests
+public sealed class WindowDeviceTests
 {
     // fontconfig answers a missing family with its nearest font; only the family asked for may stand for it.
     [Theory]
@@ -13,4 +13,12 @@ public sealed class FontLocatorTests
     [InlineData("Dosis", null, false)]
     public void OnlyTheFamilyAskedForIsTaken(string pattern, string? matched, bool taken)
         => Assert.Equal(taken, FontLocator.IsFamily(pattern, matched));
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620", false)]
+    [InlineData("PowerVR Rogue GE8320", false)]
+    [InlineData(null, false)]
+    public void OnlyARendererOnTheProcessorIsHeldToFewerSamples(string? device, bool software)
+        => Assert.Equal(software, MultisampleTarget.IsSoftware(device));
 }
