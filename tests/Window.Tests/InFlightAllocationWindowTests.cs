@@ -20,7 +20,8 @@ public sealed partial class InFlightAllocationWindowTests
         using var dir = new TempDirectory();
         using var game = GameProcess.Start(["--frames", "100000000", "--data-dir", Path.Combine(dir.Path, "data")]);
         Assert.True(game.WaitForError("[SceneLoader] Loaded \"Level01\"", TimeSpan.FromSeconds(120)), game.StandardError);
-        Thread.Sleep(5000);
+        // Long enough for the warm-up and some sixty frames more on a busy machine drawing in software.
+        Thread.Sleep(9000);
         game.Signal("TERM");
 
         var exitCode = game.WaitForExit(TimeSpan.FromSeconds(60));
