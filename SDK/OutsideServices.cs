@@ -20,13 +20,14 @@ public sealed class OutsideServices
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
         DataFolderPath = dataFolder;
-        Recorder = new ServiceRecorder(dataFolder is null ? null : ServiceRecorder.DefaultPath(dataFolder));
+        Recorder = new ServiceRecorder(dataFolder is null ? null : ServiceRecorder.DefaultPath(dataFolder), dataFolder);
         AdSdk = new LocalAdMediationSdk(Recorder);
         ByteBrew = new ByteBrewSdk(Recorder);
         Facebook = new FacebookSdk(Recorder);
         Firebase = new FirebaseSdk(Recorder);
         GameAnalytics = new GameAnalyticsSdk(Recorder, dataFolder is null ? new RemoteValues() : RemoteValues.FromFile(Path.Combine(dataFolder, RemoteValues.FileName)));
         InstallReferrer = new InstallReferrerClient(Recorder);
+        Review = new InAppReviewStore(Recorder);
         AdSettings = dataFolder is null ? new AdMediationSettings() : AdMediationSettings.Load(Path.Combine(dataFolder, AdMediationSettings.FileName));
         host.AddSubsystem(FramePhase.BeforeUpdate, Pump, PumpOrder);
     }
@@ -60,6 +61,8 @@ public sealed class OutsideServices
 
     public InstallReferrerClient InstallReferrer { get; }
 
+    public InAppReviewStore Review { get; }
+
     public AdMediationSettings AdSettings { get; set; }
 
     /// <summary>The ad units the ad handler picked for this run's platform; null until it has.</summary>
@@ -81,6 +84,7 @@ public sealed class OutsideServices
         AdSdk.Pump(Time.UnscaledDeltaTime);
         Facebook.Pump();
         InstallReferrer.Pump();
+        Review.Pump();
     }
 
     // The host's stand-ins, replaceable by Install, so the slot rather than the stand-ins is the host feature.

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Installs the Debian packages the game window needs, when some are missing and this user may install them
-# (root, with apt-get). "ci" adds the virtual X screen and xdotool for the window smoke test.
+# (root, with apt-get). "ci" adds the virtual X screen and xdotool for the window smoke test, and the FTP server
+# (with its TLS support) that the developer log's upload tests run on the loopback address.
 # It never fails the caller: without these packages the headless build and tests still run.
 # Usage: scripts/desktop-packages.sh play|ci
 set -uo pipefail
@@ -11,7 +12,7 @@ mode=${1:-play}
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libx11-xcb1 libxext6 libxrender1 libxcursor1
   libxrandr2 libxi6 libxinerama1 libxxf86vm1 fonts-dosis fonts-dejavu-core fontconfig)
 if [ "$mode" = ci ]; then
-  packages=(xvfb xauth "${packages[@]}" xdotool)
+  packages=(xvfb xauth "${packages[@]}" xdotool python3-pyftpdlib python3-openssl)
 fi
 
 installed() {

@@ -27,6 +27,7 @@ using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tutorial;
 using Korin.Tween;
 using Korin.UI;
 
@@ -63,6 +64,7 @@ public static class ComponentTable
         TypeManager.Register<CPIPlayerFollowerComp>();
         TypeManager.Register<CurrentTorusComp>();
         TypeManager.Register<CustomIndicatorComp>();
+        TypeManager.Register<DailyRewardedPopupComp>();
         TypeManager.Register<DestroyWithAnimationComp>();
         TypeManager.Register<DestroyWithExplosionComp>();
         TypeManager.Register<DynamicScaleToPlayerComp>();
@@ -73,6 +75,7 @@ public static class ComponentTable
         TypeManager.Register<EnemyPlaneShooterComp>();
         TypeManager.Register<EnemySpawnerArmyComp>();
         TypeManager.Register<EngineComp>();
+        TypeManager.Register<GiftUIComp>();
         TypeManager.Register<GroundTargetComp>();
         TypeManager.Register<HasCooldownUIComp>();
         TypeManager.Register<HasCustomIndicatorComp>();
@@ -154,7 +157,8 @@ public static class ComponentTable
         // ECS library.
         TypeManager.Register<TagComp>();
 
-        // Tutorial toolkit: none yet.
+        // Tutorial toolkit.
+        TutorialComponentTable.Register();
 
         // Input.
         TypeManager.Register<JoyStickComp>();

@@ -31,11 +31,12 @@ public static class GameStartup
         ProgramLoad.Run();
     }
 
-    /// <summary>Registers the content loaded by name and creates the objects that live for the whole run before any scene: the auto-save.</summary>
+    /// <summary>Registers the content loaded by name, creates the objects that live for the whole run before any scene (the auto-save), and starts the developer log where the developer menu is unlocked.</summary>
     public static void BeforeFirstScene()
     {
         ServiceProviderContent.Register();
         SaveUtils.Instantiate();
+        Korin.DevelopmentUI.Logger.Init();
     }
 
     /// <summary>Creates what needs the first scene's objects in place: the finger tracker, the popup stack's hooks, then the music, which puts the sound switches into effect.</summary>

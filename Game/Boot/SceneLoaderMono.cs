@@ -1,32 +1,22 @@
 using System.Collections;
 using EmberWings.Engine;
-using Korin.Core;
 using Korin.Save;
-using Korin.Tween;
 
 namespace Game.Boot;
 
 /// <summary>
-/// Changes the scene behind a black tint: the tint fades in, the player record is written, the scene loads,
-/// the tint fades out, and loader and tint remove themselves. One change at a time: a request while one is
-/// under way is ignored, so a double tap cannot stack two loads.
+/// Changes the scene behind the loading overlay: the loader places the overlay, which fades in, has the player
+/// record written, loads the scene, fades out and removes itself; the loader goes with it. One change at a time:
+/// a request while one is under way is ignored, so a double tap cannot stack two loads.
 /// </summary>
 public sealed class SceneLoaderMono : Behaviour
 {
     public const string ObjectName = "SceneLoader";
-    public const float FadeInSeconds = 0.25f;
-    public const float FadeOutSeconds = 0.5f;
 
     public string sceneName = string.Empty;
 
     [NonSerialized]
-    private Routine? routine;
-
-    [NonSerialized]
-    private SceneObject? loadingObject;
-
-    [NonSerialized]
-    private Image? tint;
+    private LoadingMono? overlay;
 
     /// <summary>True from the request until the tint has cleared.</summary>
     public static bool IsLoading => SceneFlowState.Of(EngineHost.Current).loader is { IsDestroyed: false };
@@ -55,54 +45,31 @@ public sealed class SceneLoaderMono : Behaviour
         return true;
     }
 
-    protected override void OnStart() => routine = new Routine(Load());
-
-    protected override void OnUpdate() => routine?.Update();
+    protected override void OnStart() => StartRoutine(Load());
 
     private IEnumerator Load()
     {
-        ShowTint();
-        yield return Routine.Animate(FadeInSeconds, n => SetAlpha(n));
-
-        // A scene change is a moment the desktop can lose the run (a crash in the next scene, a killed process):
-        // what the player did so far is written before it.
-        SaveUtils.SaveAll();
-        Log.Info($"[SceneLoader] Loading \"{sceneName}\"");
-        var load = Scenes.LoadAsync(sceneName);
-        while (!load.IsDone)
+        overlay = Assets.Load<Template>(ResourceC.LoadingUI)?.Instantiate().GetBehaviour<LoadingMono>();
+        if (overlay is null)
         {
-            yield return null;
+            // Without the overlay the change still happens, only uncovered.
+            Log.Error($"[SceneLoader] The template \"{ResourceC.LoadingUI}\" carries no {nameof(LoadingMono)}; loading \"{sceneName}\" without it");
+            SaveUtils.SaveAll();
+            var load = Scenes.LoadAsync(sceneName);
+            while (!load.IsDone)
+            {
+                yield return null;
+            }
+        }
+        else
+        {
+            overlay.sceneName = sceneName;
+            while (!overlay.IsDestroyed)
+            {
+                yield return null;
+            }
         }
 
-        Log.Info($"[SceneLoader] Loaded \"{load.SceneName}\"");
-        yield return Routine.Animate(FadeOutSeconds, n => SetAlpha(1f - Easing.SmoothStop2(n)));
-        loadingObject?.Destroy();
         SceneObject.Destroy();
-    }
-
-    private void ShowTint()
-    {
-        loadingObject = Assets.Load<Template>(ResourceC.LoadingUI)?.Instantiate();
-        if (loadingObject is null)
-        {
-            return;
-        }
-
-        loadingObject.KeepAcrossSceneLoads = true;
-        tint = loadingObject.GetBehaviour<LoadingUIMono>()?.tint;
-        if (tint is null)
-        {
-            Log.Error($"[SceneLoader] The template \"{ResourceC.LoadingUI}\" has no tint; loading without it");
-        }
-
-        SetAlpha(0f);
-    }
-
-    private void SetAlpha(float alpha)
-    {
-        if (tint is not null)
-        {
-            tint.Color = new Color(0f, 0f, 0f, alpha);
-        }
     }
 }

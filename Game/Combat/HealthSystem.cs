@@ -102,7 +102,7 @@ public sealed class HealthSystem : SystemBase
             return;
         }
 
-        state.earnedMoney += target.money;
+        state.earnedMoney = Korin.Core.SaturatingMath.Add(state.earnedMoney, target.money);
         if (state.levelObjectiveProgresses.TryGetValue(target.targetType, out var progress))
         {
             progress.progressCount++;

@@ -38,7 +38,8 @@ public static class EffectTemplates
         explosionClip.Value,
         0.7f);
 
-    private static Template Burst(string name, BurstLook look, AudioClip? clip, float volume)
+    /// <summary>A pooled burst of particles that plays, with its sound if it has one, as it is enabled, and removes itself once they fade.</summary>
+    internal static Template Burst(string name, BurstLook look, AudioClip? clip, float volume)
     {
         var template = new Template(name);
         var root = template.Root;
@@ -79,7 +80,4 @@ public static class EffectTemplates
         root.AddBehaviour<SoundOnEnable>();
         return template;
     }
-
-    /// <param name="EndSizeScale">Fire and smoke swell as they cool; sparks keep their size.</param>
-    private readonly record struct BurstLook(int Count, Color Start, Color End, float Speed, float Size, float Lifetime, Vector3 Gravity, ParticleBlend Blend = ParticleBlend.Fire, float EndSizeScale = 2f);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Enemies.Fighter;
+using Game.Enemies.GroundTarget;
 using Game.Enemies.Zeppelin;
 using Game.Missions.Common;
 using Game.Missions.Levels;
@@ -8,43 +9,56 @@ using Korin.EcsBridge;
 
 namespace Game.Enemies;
 
-/// <summary>The enemy templates every mission shares, made once per host, and how a level puts them on its map.</summary>
+/// <summary>The enemy templates every mission shares, one per kind, made once per host, and how a level puts its enemies on its map.</summary>
 internal sealed class EnemyContent
 {
+    private readonly EnemyEffects effects;
+    private readonly Dictionary<EnemyKind, Template> templates = [];
+
     private EnemyContent()
     {
-        var effects = EnemyEffects.Of(EngineHost.Current);
-        Fighter = EnemyTemplates.Fighter(effects);
-        Zeppelin = EnemyTemplates.Zeppelin(effects);
-        AntiAircraftGun = EnemyTemplates.AntiAircraftGun(effects);
+        effects = EnemyEffects.Of(EngineHost.Current);
+
+        // The kinds most missions meet are made up front; a variant is made when a level first places it.
+        _ = TemplateOf(EnemyKinds.Fighter);
+        _ = TemplateOf(EnemyKinds.Zeppelin);
+        _ = TemplateOf(EnemyKinds.FlakGun);
     }
-
-    public Template Fighter { get; }
-
-    public Template Zeppelin { get; }
-
-    public Template AntiAircraftGun { get; }
 
     public static EnemyContent Of(EngineHost host) => HostFeature.Get(host, static _ => new EnemyContent());
 
     public static bool IsEnemy(TargetType type) => type is TargetType.Plane or TargetType.Zeppelin or TargetType.AntiAircraft;
 
-    /// <summary>Places a fighter, a zeppelin or a gun of the level's plan on the ground height given.</summary>
+    /// <summary>The template of a fighter, zeppelin or gun kind, shared by every placement of that kind.</summary>
+    public Template TemplateOf(EnemyKind kind)
+    {
+        if (!templates.TryGetValue(kind, out var template))
+        {
+            template = EnemyTemplates.Build(kind, effects);
+            templates.Add(kind, template);
+        }
+
+        return template;
+    }
+
+    /// <summary>Places one enemy of the level's plan, of its kind, on the ground height given.</summary>
     public SceneObject Place(TargetPlacement placement, float groundHeight)
     {
-        var position = new Vector3(placement.X, groundHeight + placement.Altitude, placement.Z);
-        var heading = Rotations.Euler(0f, placement.Yaw, 0f);
-        switch (placement.Type)
+        if (!IsEnemy(placement.Type))
         {
-            case TargetType.Zeppelin:
-                var zeppelin = Zeppelin.Instantiate(position, Quaternion.Identity);
-                zeppelin.GetBehaviour<ZeppelinMovementSerialized>()!.component.currentAngle = placement.Yaw;
-                return zeppelin;
-            case TargetType.AntiAircraft:
-                return AntiAircraftGun.Instantiate(position, heading);
-            default:
-                return Fighter.Instantiate(position, heading);
+            return GroundTargets.Place(placement, groundHeight);
         }
+
+        var position = new Vector3(placement.X, groundHeight + placement.Altitude, placement.Z);
+        var template = TemplateOf(placement.Kind);
+        if (placement.Type != TargetType.Zeppelin)
+        {
+            return template.Instantiate(position, Rotations.Euler(0f, placement.Yaw, 0f));
+        }
+
+        var zeppelin = template.Instantiate(position, Quaternion.Identity);
+        zeppelin.GetBehaviour<ZeppelinMovementSerialized>()!.component.currentAngle = placement.Yaw;
+        return zeppelin;
     }
 
     /// <summary>

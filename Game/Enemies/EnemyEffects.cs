@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Effects;
+using Game.Enemies.Death;
 using Game.Weapons.Projectiles;
 using Korin.EcsBridge;
 using Korin.Misc;
@@ -13,15 +14,15 @@ public sealed class EnemyEffects
     private EnemyEffects()
     {
         var explosion = GameSounds.CreateExplosion();
-        DeathExplosion = Burst("effect_plane_explosion", new(46, Color.FromBytes(255, 186, 72), Color.FromBytes(60, 52, 50).WithAlpha(0f), 14f, 2.2f, 1.1f, new Vector3(0f, 2f, 0f)), explosion, 0.75f);
-        GroundExplosion = Burst("effect_wreck_ground_explosion", new(60, Color.FromBytes(255, 150, 50), Color.FromBytes(80, 70, 60).WithAlpha(0f), 16f, 2.8f, 1.4f, new Vector3(0f, 4f, 0f)), explosion, 0.8f);
-        StageExplosion = Burst("effect_stage_explosion", new(24, Color.FromBytes(255, 200, 90), Color.FromBytes(90, 80, 70).WithAlpha(0f), 8f, 1.4f, 0.8f, new Vector3(0f, 3f, 0f)), explosion, 0.45f);
-        UnitExplosion = Burst("effect_unit_explosion", new(40, Color.FromBytes(255, 164, 60), Color.FromBytes(70, 64, 58).WithAlpha(0f), 11f, 2.4f, 1.2f, new Vector3(0f, 5f, 0f)), explosion, 0.6f);
-        BigExplosion = Burst("effect_big_explosion", new(90, Color.FromBytes(255, 176, 64), Color.FromBytes(64, 58, 54).WithAlpha(0f), 20f, 4f, 1.8f, new Vector3(0f, 4f, 0f)), explosion, 0.8f);
+        DeathExplosion = EffectTemplates.Burst("effect_plane_explosion", new(46, Color.FromBytes(255, 186, 72), Color.FromBytes(60, 52, 50).WithAlpha(0f), 14f, 2.2f, 1.1f, new Vector3(0f, 2f, 0f)), explosion, 0.75f);
+        GroundExplosion = EffectTemplates.Burst("effect_wreck_ground_explosion", new(60, Color.FromBytes(255, 150, 50), Color.FromBytes(80, 70, 60).WithAlpha(0f), 16f, 2.8f, 1.4f, new Vector3(0f, 4f, 0f)), explosion, 0.8f);
+        StageExplosion = EffectTemplates.Burst("effect_stage_explosion", new(24, Color.FromBytes(255, 200, 90), Color.FromBytes(90, 80, 70).WithAlpha(0f), 8f, 1.4f, 0.8f, new Vector3(0f, 3f, 0f)), explosion, 0.45f);
+        UnitExplosion = EffectTemplates.Burst("effect_unit_explosion", new(40, Color.FromBytes(255, 164, 60), Color.FromBytes(70, 64, 58).WithAlpha(0f), 11f, 2.4f, 1.2f, new Vector3(0f, 5f, 0f)), explosion, 0.6f);
+        BigExplosion = EffectTemplates.Burst("effect_big_explosion", new(90, Color.FromBytes(255, 176, 64), Color.FromBytes(64, 58, 54).WithAlpha(0f), 20f, 4f, 1.8f, new Vector3(0f, 4f, 0f)), explosion, 0.8f);
         Smoke = SmokeTemplate();
         EnemyGunSound = EffectTemplates.Sound("sound_enemy_gun", GameSounds.CreateMachineGunShot(), 0.22f, 0.3f);
         // A flash and a puff at the gun with every shot, so a firing gun is seen as well as heard.
-        FlakSound = Burst("effect_flak_fire", new(16, Color.FromBytes(255, 214, 120), Color.FromBytes(110, 104, 98).WithAlpha(0f), 5f, 1.1f, 0.45f, new Vector3(0f, 3f, 0f)), GameSounds.CreateAutocannonShot(), 0.3f);
+        FlakSound = EffectTemplates.Burst("effect_flak_fire", new(16, Color.FromBytes(255, 214, 120), Color.FromBytes(110, 104, 98).WithAlpha(0f), 5f, 1.1f, 0.45f, new Vector3(0f, 3f, 0f)), GameSounds.CreateAutocannonShot(), 0.3f);
         EnemyBullet = Bullet("bullet_enemy_fighter", Color.FromBytes(255, 120, 60), 0.14f, 3f);
         FlakShell = Bullet("bullet_flak", Color.FromBytes(255, 110, 40), 0.7f, 4f);
     }
@@ -50,29 +51,20 @@ public sealed class EnemyEffects
 
     public static EnemyEffects Of(EngineHost host) => HostFeature.Get(host, static _ => new EnemyEffects());
 
-    private static Template Burst(string name, BurstLook look, AudioClip clip, float volume)
+    /// <summary>
+    /// How a shot-down plane goes: a blast at <paramref name="explosionAt"/>, smoke trailing from
+    /// <paramref name="smokeFrom"/> as it falls, a second blast where it meets the ground; only
+    /// <paramref name="fallenPart"/> falls if it has one, else the whole plane.
+    /// </summary>
+    public PlaneDeathComp PlaneDeath(Transform explosionAt, Transform smokeFrom, SceneObject? fallenPart = null) => new()
     {
-        var template = new Template(name);
-        var root = template.Root;
-        root.AddBehaviour<SceneObjectEntity>();
-        root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = look.Lifetime + 0.3f };
-        root.AddBehaviour<ParticleEffect>().Capacity = look.Count + 8;
-        var burst = root.AddBehaviour<BurstOnEnable>();
-        burst.count = look.Count;
-        burst.startColor = look.Start;
-        burst.endColor = look.End;
-        burst.speed = look.Speed;
-        burst.size = look.Size;
-        burst.lifetime = look.Lifetime;
-        burst.gravity = look.Gravity;
-        burst.blend = look.Blend;
-        burst.endSizeScale = look.EndSizeScale;
-        var source = root.AddBehaviour<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-        root.AddBehaviour<SoundOnEnable>();
-        return template;
-    }
+        deathExplosionParticleEntity = DeathExplosion,
+        groundHitExplosionParticleEntity = GroundExplosion,
+        fallSmokeParticleEntity = Smoke,
+        explosionParticleSpawnPos = explosionAt,
+        fallSmokeParticleSpawnParent = smokeFrom,
+        fallenPart = fallenPart,
+    };
 
     private static Template SmokeTemplate()
     {
@@ -101,7 +93,4 @@ public sealed class EnemyEffects
         };
         return template;
     }
-
-    /// <param name="EndSizeScale">Fire and smoke swell as they cool; sparks keep their size.</param>
-    private readonly record struct BurstLook(int Count, Color Start, Color End, float Speed, float Size, float Lifetime, Vector3 Gravity, ParticleBlend Blend = ParticleBlend.Fire, float EndSizeScale = 2f);
 }

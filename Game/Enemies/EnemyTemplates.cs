@@ -16,8 +16,9 @@ using Timer = Korin.Core.Timer;
 namespace Game.Enemies;
 
 /// <summary>
-/// The enemies a mission places: fighters the size of the player's plane in dark grey-green with red markings,
-/// zeppelins five planes long, and anti-aircraft guns. Each is one entity with its model parts as children.
+/// The enemies a mission places: fighters the size of the player's plane, zeppelins five planes long, and
+/// anti-aircraft guns, each built from its <see cref="EnemyKind"/>: the shape is here, the numbers and the paint
+/// are the kind's. Each is one entity with its model parts as children.
 /// </summary>
 public static class EnemyTemplates
 {
@@ -25,32 +26,34 @@ public static class EnemyTemplates
     public const float ZeppelinScale = 6f;
     public const float GunScale = 4f;
 
-    public static readonly Color EnemyGreen = Color.FromBytes(70, 84, 70);
-    public static readonly Color EnemyNavy = Color.FromBytes(46, 56, 82);
-    public static readonly Color EnemyRed = Color.FromBytes(196, 46, 38);
-
-    private static readonly HostLocal<Mesh> fighterMesh = new(() => ModelMeshes.PropellerPlane(EnemyGreen, EnemyRed, withPropeller: false));
     private static readonly HostLocal<Mesh> propellerMesh = new(ModelMeshes.Propeller);
-    private static readonly HostLocal<Mesh> hullMesh = new(() => EnemyMeshes.ZeppelinHull(Color.FromBytes(92, 100, 108), EnemyRed));
-    private static readonly HostLocal<Mesh> gondolaMesh = new(() => EnemyMeshes.ZeppelinGondola(EnemyNavy));
-    private static readonly HostLocal<Mesh> gunBaseMesh = new(() => ModelMeshes.AntiAircraftGunBase(EnemyGreen));
-    private static readonly HostLocal<Mesh> gunTurretMesh = new(() => ModelMeshes.AntiAircraftGunTurret(EnemyRed));
+    private static readonly HostLocal<Mesh> gondolaMesh = new(() => EnemyMeshes.ZeppelinGondola(EnemyKinds.Navy));
     private static readonly HostLocal<Mesh> gunBarrelsMesh = new(ModelMeshes.AntiAircraftGunBarrels);
     private static readonly HostLocal<Material> material = new(() => new Material("Enemy", Color.White));
 
     // The gun's model axes: the turret's pitch of -90 stands its forward up, so the models inside look along local -X with +Z up.
     private static readonly Quaternion gunModelTurn = Rotations.LookRotation(-Vector3.UnitX, Vector3.UnitZ);
 
-    /// <summary>An enemy fighter: patrols, attacks by radar or when picked, and fires two-gun volleys with lead.</summary>
-    public static Template Fighter(EnemyEffects effects)
+    /// <summary>The template of a fighter, zeppelin or gun kind; ground targets are built where they are placed.</summary>
+    public static Template Build(EnemyKind kind, EnemyEffects effects) => kind.Type switch
     {
+        TargetType.Plane => Fighter(effects, kind),
+        TargetType.Zeppelin => Zeppelin(effects, kind),
+        TargetType.AntiAircraft => AntiAircraftGun(effects, kind),
+        _ => throw new ArgumentException($"{kind.Label} ({kind.Type}) is a ground target, not a template", nameof(kind)),
+    };
+
+    /// <summary>An enemy fighter: patrols, attacks by radar or when picked, and fires two-gun volleys with lead.</summary>
+    public static Template Fighter(EnemyEffects effects, EnemyKind? kind = null)
+    {
+        kind ??= EnemyKinds.Fighter;
         var template = new Template("enemy_fighter");
         var root = template.Root;
         root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
 
         // The fuselage is the part that falls; its collider lands the wreck, and while the plane lives it is lockable with the rest.
-        var fuselage = Part(root.Transform, "Fuselage", fighterMesh.Value, Vector3.Zero, FighterScale);
+        var fuselage = Part(root.Transform, "Fuselage", EnemyModels.Of(EngineHost.Current).Fighter(kind), Vector3.Zero, FighterScale);
         fuselage.AddBehaviour<SphereColliderBehaviour>().Radius = 0.6f;
         var propeller = Part(fuselage.Transform, "Propeller", propellerMesh.Value, ModelMeshes.PropellerMount, 1f);
         propeller.AddBehaviour<Spin>();
@@ -69,18 +72,18 @@ public static class EnemyTemplates
 
         root.AddBehaviour<EnemyPlaneAISerialized>().component = new EnemyPlaneAIComp
         {
-            radarRadius = 150f,
-            chaseShotCountPerAttackMin = 4,
-            chaseShotCountPerAttackMax = 8,
-            chaseNumberOfAttacksMin = 2,
-            chaseNumberOfAttacksMax = 4,
-            patrolLookDelayTimer = new Timer(4f),
+            radarRadius = kind.Radar,
+            chaseShotCountPerAttackMin = kind.Attacks.ShotsMin,
+            chaseShotCountPerAttackMax = kind.Attacks.ShotsMax,
+            chaseNumberOfAttacksMin = kind.Attacks.VolleysMin,
+            chaseNumberOfAttacksMax = kind.Attacks.VolleysMax,
+            patrolLookDelayTimer = new Timer(kind.Attacks.RestSeconds),
         };
         root.AddBehaviour<EnemyPlaneFlyCompSerialized>().component = new EnemyPlaneFlyComp
         {
-            speed = 24f,
+            speed = kind.Speed,
             speedMultiplier = 1f,
-            rotationSpeed = 100f,
+            rotationSpeed = kind.TurnRate,
             obstacleMask = 1 << LayerC.DefaultLayer,
         };
         root.AddBehaviour<EnemyPlaneShooterSerialized>().component = new EnemyPlaneShooterComp
@@ -89,36 +92,28 @@ public static class EnemyTemplates
             bulletSoundEntityTemplate = effects.EnemyGunSound,
             shootingPositions = muzzles,
             targetMask = 1 << LayerC.PlayerLayer,
-            bulletSpeed = 150f,
-            damage = 40,
-            shootingTimer = new Timer(0.22f),
-            shootingAngle = 20f,
-            shootingRange = 300f,
+            bulletSpeed = kind.Guns.BulletSpeed,
+            damage = kind.Damage,
+            shootingTimer = new Timer(kind.Guns.Interval),
+            shootingAngle = kind.Guns.Angle,
+            shootingRange = kind.Guns.Range,
         };
-        root.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = TargetType.Plane, money = 25 };
-        root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = 80 };
+        Stats(root, kind);
         root.AddBehaviour<PredictionHelperStateSerialized>();
-        root.AddBehaviour<PlaneDeathSerialized>().component = new PlaneDeathComp
-        {
-            deathExplosionParticleEntity = effects.DeathExplosion,
-            groundHitExplosionParticleEntity = effects.GroundExplosion,
-            fallSmokeParticleEntity = effects.Smoke,
-            explosionParticleSpawnPos = root.Transform,
-            fallSmokeParticleSpawnParent = tail.Transform,
-            fallenPart = fuselage,
-        };
-        Marks(root, "Raider", new Vector3(0f, 2.5f, 0f));
+        root.AddBehaviour<PlaneDeathSerialized>().component = effects.PlaneDeath(root.Transform, tail.Transform, fuselage);
+        Marks(root, kind.Label, new Vector3(0f, 2.5f, 0f));
         return template;
     }
 
     /// <summary>A zeppelin circling its post: its envelope dissolves as it loses its last half of health, and its gondola falls when it bursts.</summary>
-    public static Template Zeppelin(EnemyEffects effects)
+    public static Template Zeppelin(EnemyEffects effects, EnemyKind? kind = null)
     {
+        kind ??= EnemyKinds.Zeppelin;
         var template = new Template("enemy_zeppelin");
         var root = template.Root;
         root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
-        var hull = Part(root.Transform, "Envelope", hullMesh.Value, Vector3.Zero, ZeppelinScale);
+        var hull = Part(root.Transform, "Envelope", EnemyModels.Of(EngineHost.Current).ZeppelinHull(kind), Vector3.Zero, ZeppelinScale);
         var gondola = Part(root.Transform, "Gondola", gondolaMesh.Value, new Vector3(0f, -0.78f * ZeppelinScale, 0.15f * ZeppelinScale), ZeppelinScale);
         gondola.AddBehaviour<SphereColliderBehaviour>().Radius = 0.25f;
         var envelope = root.AddBehaviour<CapsuleColliderBehaviour>();
@@ -126,7 +121,7 @@ public static class EnemyTemplates
         envelope.Radius = 0.6f * ZeppelinScale;
         envelope.Height = 4f * ZeppelinScale;
 
-        root.AddBehaviour<ZeppelinMovementSerialized>().component = new ZeppelinMovementComp { speed = 7f, radius = 70f };
+        root.AddBehaviour<ZeppelinMovementSerialized>().component = new ZeppelinMovementComp { speed = kind.Speed, radius = kind.CircleRadius };
         root.AddBehaviour<ZeppelinDeathSerialized>().component = new ZeppelinDeathComp
         {
             deathExplosionParticleEntity = effects.BigExplosion,
@@ -137,25 +132,26 @@ public static class EnemyTemplates
             minDissolveValue = 0.25f,
             dissolveMeshRenderer = hull.GetBehaviour<MeshRenderer>(),
         };
-        root.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = TargetType.Zeppelin, money = 60 };
-        root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = 900 };
+        Stats(root, kind);
         root.AddBehaviour<PredictionHelperStateSerialized>();
-        Marks(root, "Airship", new Vector3(0f, 0.9f * ZeppelinScale, 0f));
+        Marks(root, kind.Label, new Vector3(0f, 0.9f * ZeppelinScale, 0f));
         return template;
     }
 
     /// <summary>A twin-barrel flak gun: it turns after the nearest plane in range and fires bursts of six with lead, then reloads.</summary>
-    public static Template AntiAircraftGun(EnemyEffects effects)
+    public static Template AntiAircraftGun(EnemyEffects effects, EnemyKind? kind = null)
     {
+        kind ??= EnemyKinds.FlakGun;
+        var models = EnemyModels.Of(EngineHost.Current);
         var template = new Template("enemy_aa_gun");
         var root = template.Root;
         root.Layer = LayerC.EnemyLayer;
         root.AddBehaviour<SceneObjectEntity>();
-        Part(root.Transform, "Base", gunBaseMesh.Value, Vector3.Zero, GunScale);
+        Part(root.Transform, "Base", models.GunBase(kind), Vector3.Zero, GunScale);
 
         var turret = new SceneObject("Turret", root.Transform) { Layer = LayerC.EnemyLayer };
         turret.Transform.LocalPosition = ModelMeshes.TurretMount * GunScale;
-        var turretModel = Part(turret.Transform, "Turret Model", gunTurretMesh.Value, Vector3.Zero, GunScale);
+        var turretModel = Part(turret.Transform, "Turret Model", models.GunTurret(kind), Vector3.Zero, GunScale);
         turretModel.Transform.LocalRotation = gunModelTurn;
 
         var barrels = new SceneObject("Barrels", turret.Transform) { Layer = LayerC.EnemyLayer };
@@ -176,28 +172,34 @@ public static class EnemyTemplates
 
         root.AddBehaviour<AntiAirCraftSerialized>().component = new AntiAirCraftComp
         {
-            range = 230f,
+            range = kind.Radar,
             rotationAroundYTransform = turret.Transform,
             rotationAroundXTransform = barrels.Transform,
             bulletSpawnPositions = muzzles,
             bulletEntityTemplate = effects.FlakShell,
             bulletSoundEntityTemplate = effects.FlakSound,
             aimType = AntiAirCraftAimType.Predictive,
-            damage = 20,
-            bulletSpeed = 140f,
+            damage = kind.Damage,
+            bulletSpeed = kind.Guns.BulletSpeed,
             targetMask = 1 << LayerC.PlayerLayer,
-            shootingTimer = new Timer(0.3f),
-            reloadTimer = new Timer(2.5f),
-            maxAmmo = 6,
-            rotationSpeed = 100f,
+            shootingTimer = new Timer(kind.Guns.Interval),
+            reloadTimer = new Timer(kind.Guns.Reload),
+            maxAmmo = kind.Guns.Burst,
+            rotationSpeed = kind.TurnRate,
             rotationAroundY = 90f,
             deathParticleSpawnPos = root.Transform,
             deathExplosionEntityTemplate = effects.UnitExplosion,
         };
-        root.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = TargetType.AntiAircraft, money = 35 };
-        root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = 150 };
-        Marks(root, "Flak Gun", new Vector3(0f, 4f, 0f));
+        Stats(root, kind);
+        Marks(root, kind.Label, new Vector3(0f, 4f, 0f));
         return template;
+    }
+
+    /// <summary>What every target is worth and takes, from its kind.</summary>
+    public static void Stats(SceneObject root, EnemyKind kind)
+    {
+        root.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = kind.Type, money = kind.Money };
+        root.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = kind.Health };
     }
 
     /// <summary>What every enemy carries for the interface: its indicator and its name on the locked-target bar.</summary>
@@ -207,14 +209,6 @@ public static class EnemyTemplates
         root.AddBehaviour<HealthBarNameSerialized>().component = new HealthBarNameComp { name = name };
     }
 
-    private static SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 localPosition, float scale)
-    {
-        var obj = new SceneObject(name, parent) { Layer = parent.SceneObject.Layer };
-        obj.Transform.LocalPosition = localPosition;
-        obj.Transform.LocalScale = new Vector3(scale);
-        var renderer = obj.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material.Value;
-        return obj;
-    }
+    private static SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 localPosition, float scale) =>
+        ModelParts.Add(parent, name, mesh, material.Value, localPosition, scale);
 }

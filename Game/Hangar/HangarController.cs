@@ -43,14 +43,15 @@ public sealed class HangarController : Behaviour
     public static void GiveMoney()
     {
         var data = SaveUtils.Load<PlayerData>();
-        data.currency = MergeAndLevelStartSystem.SaturatingAdd(data.currency, CheatMoney);
+        data.currency = Currency.Add(data.currency, CheatMoney);
     }
 
     protected override void OnCreate()
     {
         world = new World(EntityCapacity);
         sm = new SystemManager(world);
-        DeveloperTabs.AddHangarTabs(sm);
+        DeveloperTools.AddHangarTabs(sm);
+        DeveloperTools.RegisterCheats(sm, this);
 
         mergeItemTable ??= Scenes.FindBehaviour<MergeItemTable>();
         mergeItemTable?.Setup();
@@ -101,4 +102,6 @@ public sealed class HangarController : Behaviour
         sm.Get<UISystem>().OnLateUpdate();
         sm.Get<DestroySystem>().OnLateUpdate();
     }
+
+    protected override void OnDestroyed() => DeveloperTools.ForgetCheats();
 }

@@ -47,6 +47,7 @@ public static class HangarScene
         controller.hangarTemplateReferences = new HangarTemplateReferences
         {
             shopPopup = content.ShopPopup,
+            tutorialCanvas = Tutorial.TutorialCanvasTemplate.Build(),
             mapPopup = content.MapPopup,
         };
         controller.mergeItemTable = controllerObject.AddBehaviour<MergeItemTable>();

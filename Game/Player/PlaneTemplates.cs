@@ -35,6 +35,23 @@ public static class PlaneTemplates
 
     private static readonly HostLocal<AnimatorController> takeOff = new(BuildTakeOff);
 
+    /// <summary>A plane's model at its scale under <paramref name="parent"/>: the fighter in its colours and its spinning propeller.</summary>
+    public static SceneObject Model(Transform parent, int layer, Color bodyColor, Color accent, Material material)
+    {
+        var model = new SceneObject("Model", parent) { Layer = layer };
+        model.Transform.LocalScale = new Vector3(ModelScale);
+        var renderer = model.AddBehaviour<MeshRenderer>();
+        renderer.Mesh = ModelMeshes.PropellerPlane(bodyColor, accent, withPropeller: false);
+        renderer.SharedMaterial = material;
+        var propeller = new SceneObject("Propeller", model.Transform) { Layer = layer };
+        propeller.Transform.LocalPosition = ModelMeshes.PropellerMount;
+        var propellerRenderer = propeller.AddBehaviour<MeshRenderer>();
+        propellerRenderer.Mesh = ModelMeshes.Propeller();
+        propellerRenderer.SharedMaterial = material;
+        propeller.AddBehaviour<Spin>();
+        return model;
+    }
+
     public static Template Plane1() => Build(PlayerData.firstPlaneId, body, cream, defaultSpeed: 26f, maxHealth: 1000);
 
     /// <summary>A plane of the list: its own body colour over the shared accent, its speed and its health.</summary>
@@ -49,17 +66,7 @@ public static class PlaneTemplates
         var takeOffPivot = new SceneObject(TakeOffPivot, root.Transform) { Layer = LayerC.PlayerLayer };
         var animator = root.AddBehaviour<Animator>();
         animator.Controller = takeOff.Value;
-        var model = new SceneObject("Model", takeOffPivot.Transform) { Layer = LayerC.PlayerLayer };
-        model.Transform.LocalScale = new Vector3(ModelScale);
-        var renderer = model.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = ModelMeshes.PropellerPlane(bodyColor, accent, withPropeller: false);
-        renderer.SharedMaterial = material.Value;
-        var propeller = new SceneObject("Propeller", model.Transform) { Layer = LayerC.PlayerLayer };
-        propeller.Transform.LocalPosition = ModelMeshes.PropellerMount;
-        var propellerRenderer = propeller.AddBehaviour<MeshRenderer>();
-        propellerRenderer.Mesh = ModelMeshes.Propeller();
-        propellerRenderer.SharedMaterial = material.Value;
-        propeller.AddBehaviour<Spin>();
+        var model = Model(takeOffPivot.Transform, LayerC.PlayerLayer, bodyColor, accent, material.Value);
 
         var mounts = new Transform[MountPoints.Length];
         for (var i = 0; i < mounts.Length; i++)
@@ -119,14 +126,7 @@ public static class PlaneTemplates
 
         // Shot down, the whole plane falls burning; it has no separate wreck part.
         var effects = EnemyEffects.Of(EngineHost.Current);
-        root.AddBehaviour<PlaneDeathSerialized>().component = new PlaneDeathComp
-        {
-            deathExplosionParticleEntity = effects.DeathExplosion,
-            groundHitExplosionParticleEntity = effects.GroundExplosion,
-            fallSmokeParticleEntity = effects.Smoke,
-            explosionParticleSpawnPos = root.Transform,
-            fallSmokeParticleSpawnParent = model.Transform,
-        };
+        root.AddBehaviour<PlaneDeathSerialized>().component = effects.PlaneDeath(root.Transform, model.Transform);
         return template;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
+using Game.Interface.Style;
 using Korin.Services;
-using SDK;
 
 namespace Game.Services;
 
@@ -29,8 +29,8 @@ internal static class FakeAdPopupContent
         strip.Pivot = new Vector2(0.5f, 0f);
         strip.SizeDelta = new Vector2(0f, 96f);
         strip.AnchoredPosition = Vector2.Zero;
-        AdUi.Image(strip, Color.Black);
-        AdUi.Label(AdUi.Fill("Label", strip), "Fake banner ad", 22f, Color.White);
+        UiStyle.Fill(strip, Color.Black);
+        UiStyle.Label(UiStyle.Stretch(RectTransform.Create("Label", strip)), "Fake banner ad", 22f, Color.White);
         return template;
     }
 
@@ -38,16 +38,16 @@ internal static class FakeAdPopupContent
     {
         var template = CanvasTemplate(name);
         var root = template.Root.GetBehaviour<RectTransform>()!;
-        AdUi.Image(AdUi.Fill("Tint", root), Color.FromBytes(8, 12, 26, 220));
-        var panel = AdUi.Rect("Panel", root, middle, Vector2.Zero, new Vector2(440f, 200f + (110f * buttons.Length)));
-        AdUi.Image(panel, navy, Sprite.RoundedPanel("Fake Ad Panel", 18f));
-        AdUi.Label(AdUi.Rect("Title", panel, middle, new Vector2(0f, (panel.SizeDelta.Y / 2f) - 70f), new Vector2(400f, 56f)), title, 40f, Color.White);
+        UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Tint", root)), Color.FromBytes(8, 12, 26, 220));
+        var panel = UiLayout.Anchor(RectTransform.Create("Panel", root), middle, Vector2.Zero, new Vector2(440f, 200f + (110f * buttons.Length)));
+        UiStyle.Fill(panel, navy, Sprite.RoundedPanel("Fake Ad Panel", 18f));
+        UiStyle.Label(UiLayout.Anchor(RectTransform.Create("Title", panel), middle, new Vector2(0f, (panel.SizeDelta.Y / 2f) - 70f), new Vector2(400f, 56f)), title, 40f, Color.White);
         for (var i = 0; i < buttons.Length; i++)
         {
             var y = (panel.SizeDelta.Y / 2f) - 170f - (110f * i);
-            var button = AdUi.Rect($"Button {i}", panel, middle, new Vector2(0f, y), new Vector2(320f, 90f));
-            AdUi.Image(button, buttons[i].Color, Sprite.RoundedPanel("Fake Ad Button", 18f));
-            AdUi.Label(AdUi.Fill("Label", button), buttons[i].Text, 28f, Color.White);
+            var button = UiLayout.Anchor(RectTransform.Create($"Button {i}", panel), middle, new Vector2(0f, y), new Vector2(320f, 90f));
+            UiStyle.Fill(button, buttons[i].Color, Sprite.RoundedPanel("Fake Ad Button", 18f));
+            UiStyle.Label(UiStyle.Stretch(RectTransform.Create("Label", button)), buttons[i].Text, 28f, Color.White);
             button.SceneObject.AddBehaviour<Button>();
         }
 
@@ -57,10 +57,7 @@ internal static class FakeAdPopupContent
     private static Template CanvasTemplate(string name)
     {
         var template = new Template(name);
-        template.Root.AddBehaviour<RectTransform>();
-        template.Root.AddBehaviour<CanvasHitTester>();
-        template.Root.AddBehaviour<Canvas>();
-        template.Root.AddBehaviour<CanvasScaler>().ReferenceResolution = new Vector2(540f, 960f);
+        UiLayout.MakeCanvas(template.Root, FakeAdPopup.SortingOrder);
         template.Root.AddBehaviour<FakeAdPopup>();
         return template;
     }

@@ -14,6 +14,9 @@ public sealed class AdMediationSettings
     public const string FileName = "ad_settings.json";
     public const int SdkKeyLength = 86;
 
+    // A key and six identifiers; anything near this size is not the settings file.
+    private const int MaxFileLength = 64 * 1024;
+
     public string SDKKey { get; init; } = string.Empty;
 
     public string AndroidInterId { get; init; } = "4c1d9e2a7b3f5068";
@@ -39,7 +42,14 @@ public sealed class AdMediationSettings
     {
         ArgumentNullException.ThrowIfNull(path);
         var defaults = new AdMediationSettings();
-        if (!File.Exists(path))
+        var read = Files.ReadDataFile(Path.GetDirectoryName(Path.GetFullPath(path))!, path, MaxFileLength);
+        if (read.Problem is { } problem)
+        {
+            Log.Error($"[MaxAdHandler] The ad settings are not read: {problem}; the build defaults apply and no SDK key is set");
+            return defaults;
+        }
+
+        if (read.Content is not { } content)
         {
             return defaults;
         }
@@ -47,9 +57,9 @@ public sealed class AdMediationSettings
         Dictionary<string, string?>? values;
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path));
+            values = JsonSerializer.Deserialize<Dictionary<string, string?>>(content);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             // The exception text could quote the file, and the file holds the key.
             Log.Error($"[MaxAdHandler] Cannot read the ad settings \"{path}\" ({e.GetType().Name}); the build defaults apply and no SDK key is set");

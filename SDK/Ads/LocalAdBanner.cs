@@ -47,35 +47,35 @@ public sealed class LocalAdBanner : Behaviour
         strip.AnchorMax = new Vector2(1f, 0f);
         strip.Pivot = new Vector2(0.5f, 0f);
         strip.AnchoredPosition = Vector2.Zero;
-        var image = AdUi.Image(strip, background);
+        var image = UiBuild.Fill(strip, background);
         var banner = canvas.SceneObject.AddBehaviour<LocalAdBanner>();
         banner.strip = strip;
         banner.background = image;
 
         banner.badge = Left("Badge", strip);
-        AdUi.Image(banner.badge, AdUi.Gold, Sprite.RoundedPanel("Banner Badge", 6f));
-        banner.badgeText = AdUi.Label(AdUi.Fill("Badge Label", banner.badge), "AD", 18f, AdUi.Navy);
+        UiBuild.Fill(banner.badge, AdUi.Gold, Sprite.RoundedPanel("Banner Badge", 6f));
+        banner.badgeText = UiBuild.Label(UiBuild.Stretch(RectTransform.Create("Badge Label", banner.badge)), "AD", 18f, AdUi.Navy);
 
         // The app's icon: an ember-orange tile with a cream plane on it.
         banner.icon = Left("Icon", strip);
-        AdUi.Image(banner.icon, AdUi.Orange, Sprite.RoundedPanel("Banner Icon", 10f));
-        var plane = AdUi.Rect("Plane", banner.icon, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        UiBuild.Fill(banner.icon, AdUi.Orange, Sprite.RoundedPanel("Banner Icon", 10f));
+        var plane = UiBuild.Anchor(RectTransform.Create("Plane", banner.icon), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         plane.AnchorMin = new Vector2(0.18f);
         plane.AnchorMax = new Vector2(0.82f);
-        AdUi.Image(plane, Color.FromBytes(250, 240, 220), PlaneSprite);
+        UiBuild.Fill(plane, Color.FromBytes(250, 240, 220), PlaneSprite);
 
         banner.title = Left("Title", strip);
-        banner.titleText = AdUi.Label(AdUi.Fill("Text", banner.title), Title, 18f, Color.White);
+        banner.titleText = UiBuild.Label(UiBuild.Stretch(RectTransform.Create("Text", banner.title)), Title, 18f, Color.White);
         banner.titleText.Alignment = UiAlignment.MiddleLeft;
         banner.line = Left("Line", strip);
-        banner.lineText = AdUi.Label(AdUi.Fill("Text", banner.line), Line, 14f, AdUi.Muted);
+        banner.lineText = UiBuild.Label(UiBuild.Stretch(RectTransform.Create("Text", banner.line)), Line, 14f, AdUi.Muted);
         banner.lineText.Alignment = UiAlignment.MiddleLeft;
         banner.lineText.Font = FontFace.Regular;
 
-        banner.button = AdUi.Rect("Button", strip, new Vector2(1f, 0.5f), Vector2.Zero, Vector2.One);
+        banner.button = UiBuild.Anchor(RectTransform.Create("Button", strip), new Vector2(1f, 0.5f), Vector2.Zero, Vector2.One);
         banner.button.Pivot = new Vector2(1f, 0.5f);
-        AdUi.Image(banner.button, AdUi.Green, Sprite.RoundedPanel("Banner Button", 12f));
-        banner.buttonText = AdUi.Label(AdUi.Fill("Label", banner.button), Action, 18f, Color.White);
+        UiBuild.Fill(banner.button, AdUi.Green, Sprite.RoundedPanel("Banner Button", 12f));
+        banner.buttonText = UiBuild.Label(UiBuild.Stretch(RectTransform.Create("Label", banner.button)), Action, 18f, Color.White);
 
         Log.Info($"[LocalAdSdk] banner for unit {adUnitId} shown as a house ad");
         banner.Fit();
@@ -100,7 +100,7 @@ public sealed class LocalAdBanner : Behaviour
 
     private static RectTransform Left(string name, RectTransform parent)
     {
-        var rect = AdUi.Rect(name, parent, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.One);
+        var rect = UiBuild.Anchor(RectTransform.Create(name, parent), new Vector2(0f, 0.5f), Vector2.Zero, Vector2.One);
         rect.Pivot = new Vector2(0f, 0.5f);
         return rect;
     }

@@ -62,18 +62,18 @@ public sealed class LocalAdPlaceholder : AdOverlay
         var root = canvas.RectTransform;
 
         // The tint takes every tap that misses the panel, so nothing below the ad reacts while it is up.
-        AdUi.Image(AdUi.Fill("Tint", root), Color.FromBytes(8, 12, 26, 235));
+        UiBuild.Fill(UiBuild.Stretch(RectTransform.Create("Tint", root)), Color.FromBytes(8, 12, 26, 235));
 
-        var panel = AdUi.Rect("Panel", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 560f));
-        AdUi.Image(panel, AdUi.Navy, Sprite.RoundedPanel("Ad Panel", 18f));
+        var panel = UiBuild.Anchor(RectTransform.Create("Panel", root), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 560f));
+        UiBuild.Fill(panel, AdUi.Navy, Sprite.RoundedPanel("Ad Panel", 18f));
 
-        var badge = AdUi.Rect("Badge", panel, new Vector2(0f, 1f), new Vector2(56f, -36f), new Vector2(72f, 40f));
-        AdUi.Image(badge, AdUi.Gold, Sprite.RoundedPanel("Ad Badge", 10f));
-        AdUi.Label(AdUi.Fill("Badge Label", badge), "AD", 24f, AdUi.Navy);
+        var badge = UiBuild.Anchor(RectTransform.Create("Badge", panel), new Vector2(0f, 1f), new Vector2(56f, -36f), new Vector2(72f, 40f));
+        UiBuild.Fill(badge, AdUi.Gold, Sprite.RoundedPanel("Ad Badge", 10f));
+        UiBuild.Label(UiBuild.Stretch(RectTransform.Create("Badge Label", badge)), "AD", 24f, AdUi.Navy);
 
-        AdUi.Label(AdUi.Rect("Title", panel, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(420f, 56f)), "Advertisement", 44f, Color.White);
-        AdUi.Label(
-            AdUi.Rect("Kind", panel, new Vector2(0.5f, 1f), new Vector2(0f, -172f), new Vector2(420f, 36f)),
+        UiBuild.Label(UiBuild.Anchor(RectTransform.Create("Title", panel), new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(420f, 56f)), "Advertisement", 44f, Color.White);
+        UiBuild.Label(
+            UiBuild.Anchor(RectTransform.Create("Kind", panel), new Vector2(0.5f, 1f), new Vector2(0f, -172f), new Vector2(420f, 36f)),
             rewarded ? "Stand-in rewarded ad" : "Stand-in interstitial ad",
             24f,
             AdUi.Muted);
@@ -88,25 +88,27 @@ public sealed class LocalAdPlaceholder : AdOverlay
         panel.SceneObject.AddBehaviour<Button>().AddListener(() => placeholder.onClicked?.Invoke());
         placeholder.countdown = MathF.Max(0f, countdownSeconds);
         placeholder.countdownTexts = CountdownTexts(rewarded, placeholder.countdown);
-        placeholder.countdownLabel = AdUi.Label(
-            AdUi.Rect("Countdown", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(420f, 60f)),
+        placeholder.countdownLabel = UiBuild.Label(
+            UiBuild.Anchor(RectTransform.Create("Countdown", panel), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(420f, 60f)),
             string.Empty,
             34f,
             AdUi.Gold);
-        var track = AdUi.Rect("Progress Track", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(340f, 16f));
-        AdUi.Image(track, Color.FromBytes(20, 28, 52), Sprite.RoundedPanel("Ad Progress Track", 8f));
-        placeholder.progress = AdUi.Image(AdUi.Fill("Progress", track), AdUi.Gold, Sprite.RoundedPanel("Ad Progress", 8f));
+        var track = UiBuild.Anchor(RectTransform.Create("Progress Track", panel), new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(340f, 16f));
+        UiBuild.Fill(track, Color.FromBytes(20, 28, 52), Sprite.RoundedPanel("Ad Progress Track", 8f));
+        placeholder.progress = UiBuild.Fill(UiBuild.Stretch(RectTransform.Create("Progress", track)), AdUi.Gold, Sprite.RoundedPanel("Ad Progress", 8f));
         placeholder.progress.Fill = ImageFill.Horizontal;
         placeholder.progress.FillAmount = 0f;
 
-        var button = AdUi.Rect(CloseButtonName, panel, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(340f, 90f));
-        AdUi.Image(button, AdUi.Orange, Sprite.RoundedPanel("Ad Close", 18f));
-        placeholder.closeLabel = AdUi.Label(AdUi.Fill("Label", button), string.Empty, 28f, Color.White);
+        var button = UiBuild.Anchor(RectTransform.Create(CloseButtonName, panel), new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(340f, 90f));
+        UiBuild.Fill(button, AdUi.Orange, Sprite.RoundedPanel("Ad Close", 18f));
+        placeholder.closeLabel = UiBuild.Label(UiBuild.Stretch(RectTransform.Create("Label", button)), string.Empty, 28f, Color.White);
         placeholder.CloseButton = button.SceneObject.AddBehaviour<Button>();
         placeholder.CloseButton.AddListener(placeholder.Close);
         placeholder.Refresh();
         return placeholder;
     }
+
+    protected override void Dismiss() => Close();
 
     /// <summary>Ends the ad as a press of its Close button does.</summary>
     public void Close()

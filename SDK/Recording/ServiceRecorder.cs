@@ -19,10 +19,17 @@ public sealed class ServiceRecorder
 
     private readonly Lock gate = new();
     private readonly List<ServiceCall> calls = [];
+    private readonly string? dataFolder;
     private bool writeFailed;
+    private bool checkedPlace;
 
     /// <param name="filePath">The file lines are appended to; null keeps them in memory only.</param>
-    public ServiceRecorder(string? filePath) => FilePath = filePath;
+    /// <param name="dataFolder">The folder the file belongs in; no link may take the file or its folder out of it. By default the file's own folder.</param>
+    public ServiceRecorder(string? filePath, string? dataFolder = null)
+    {
+        FilePath = filePath;
+        this.dataFolder = dataFolder ?? (filePath is null ? null : Path.GetDirectoryName(Path.GetFullPath(filePath)));
+    }
 
     /// <summary>The recording of a run: a file in the data folder, apart from the save files.</summary>
     public static string DefaultPath(string dataFolder) => Path.Combine(dataFolder, FolderName, FileName);
@@ -162,7 +169,20 @@ public sealed class ServiceRecorder
 
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            // Looked at once, before the first line: appending follows links and waits at a pipe.
+            if (!checkedPlace)
+            {
+                checkedPlace = true;
+                if (Files.FindWriteProblem(dataFolder!, FilePath) is { } problem)
+                {
+                    writeFailed = true;
+                    Log.Warning($"[ServiceRecorder] {problem}; it is not written, and outside-service calls are kept in memory only");
+                    return;
+                }
+
+                Files.CreateFolder(Path.GetDirectoryName(FilePath)!);
+            }
+
             File.AppendAllText(FilePath, line + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

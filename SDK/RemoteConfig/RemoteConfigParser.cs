@@ -20,6 +20,8 @@ public static class RemoteConfigParser
     public const string EnemyDamageKey = "enemy_damage_m";
     public const string ShowMapKey = "show_map";
 
+    private const string DefaultLevelList = "default";
+
     private static readonly JsonSerializerOptions indented = new()
     {
         WriteIndented = true,
@@ -40,8 +42,22 @@ public static class RemoteConfigParser
             return false;
         }
 
+        if (fppi < 0)
+        {
+            Log.Warning($"[GameAnalyticsHandler] RemoteConfig: \"{FppiKey}\" {fppi.ToString(CultureInfo.InvariantCulture)} is below 0; using 0");
+            fppi = 0;
+        }
+
         settings.freePlanePopupInterval = fppi;
-        settings.customLevelList = read(LevelListKey, "default");
+        var levelList = read(LevelListKey, DefaultLevelList);
+        if (levelList is not (DefaultLevelList or GARemoteConfigSettings.CustomLevelList_OnlySimpleCombat))
+        {
+            // Any other name plays the normal list anyway; saying so keeps the log and the developer tab honest.
+            Log.Warning($"[GameAnalyticsHandler] RemoteConfig: \"{LevelListKey}\" \"{Shown(levelList)}\" names no level list; using \"{DefaultLevelList}\"");
+            levelList = DefaultLevelList;
+        }
+
+        settings.customLevelList = levelList;
         if (!TryMultiplier(read, IncomeMultiplierKey, ref settings.incomeMultiplier)
             || !TryMultiplier(read, EnemyHealthKey, ref settings.enemyHealthMultiplier)
             || !TryMultiplier(read, EnemyDamageKey, ref settings.enemyDamageMultiplier))

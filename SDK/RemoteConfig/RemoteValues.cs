@@ -13,6 +13,9 @@ public sealed class RemoteValues
     public const string FileName = "remote_config.json";
     public const float DefaultReadyDelaySeconds = 3f;
 
+    // A handful of short values; anything near this size is not a configuration.
+    private const int MaxFileLength = 1024 * 1024;
+
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private float? startedAt;
     private bool? forcedReady;
@@ -27,14 +30,21 @@ public sealed class RemoteValues
     {
         ArgumentNullException.ThrowIfNull(path);
         var remote = new RemoteValues();
-        if (!File.Exists(path))
+        var read = Files.ReadDataFile(Path.GetDirectoryName(Path.GetFullPath(path))!, path, MaxFileLength);
+        if (read.Problem is { } problem)
+        {
+            Log.Error($"[RemoteConfig] {problem}; no remote values are served");
+            return remote;
+        }
+
+        if (read.Content is not { } content)
         {
             return remote;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(content);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Error($"[RemoteConfig] \"{path}\" holds no object of keys and texts; no remote values are served");
@@ -58,7 +68,7 @@ public sealed class RemoteValues
                 }
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             Log.Error($"[RemoteConfig] Cannot read \"{path}\": {e.Message}; no remote values are served");
             remote.values.Clear();

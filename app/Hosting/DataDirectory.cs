@@ -33,7 +33,7 @@ internal static class DataDirectory
                 return $"cannot use data folder '{given}': cannot create it ({notMade})";
             }
 
-            if (Attempt(() => new FileStream(Path.Combine(full, ProbeName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose()) is { } notWritten)
+            if (Attempt(() => Probe(full)) is { } notWritten)
             {
                 return $"cannot use data folder '{given}': cannot write in it ({notWritten})";
             }
@@ -44,6 +44,21 @@ internal static class DataDirectory
         catch (Exception e) when (IsFileProblem(e))
         {
             return $"cannot use data folder '{given}': {e.Message}";
+        }
+    }
+
+    // A name of its own, made only if nothing stands there: a file or a link left under a fixed name would
+    // otherwise be opened, and a link followed, cutting whatever it points to down to nothing.
+    private static void Probe(string folder)
+    {
+        var probe = Path.Combine(folder, $"{ProbeName}-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+        {
+        }
+
+        if (File.Exists(probe))
+        {
+            File.Delete(probe);
         }
     }
 

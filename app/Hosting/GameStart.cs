@@ -19,6 +19,7 @@ internal static class GameStart
         // A fresh GUID per installation; the engine itself never draws unseeded randomness.
         Platform.Device = new DesktopDeviceInfo(static () => Guid.NewGuid().ToString("D"));
         GameScenes.Register();
+        Korin.DevelopmentUI.Logger.Clock = TimeProvider.System;
         GameStartup.BeforeFirstScene();
     }
 

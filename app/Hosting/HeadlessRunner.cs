@@ -17,9 +17,10 @@ internal static class HeadlessRunner
         var scene = GameStart.SceneName(options);
         Log.Info($"[Headless] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
         using var headless = new HeadlessHost();
+        // Before the boot reads the player's record, so a stop at any moment after that still saves it.
+        using var signals = GameStart.ListenForStopSignals(headless.Engine);
         GameStart.Prepare(headless.Engine, options, dataDirectory);
         GameStart.OpenFirstScene(headless.Engine, scene);
-        using var signals = GameStart.ListenForStopSignals(headless.Engine);
         var ran = headless.Run(frames, FrameSeconds);
         // The run is over either way; the auto-save hears it as the application quitting.
         headless.Engine.NotifyQuit();

@@ -19,11 +19,12 @@ internal static class WindowedRunner
         var scene = GameStart.SceneName(options);
         Log.Info($"[Window] scene {scene}, seed {options.Seed}, data in {dataDirectory}");
         using var engine = new EngineHost();
+        // Before the boot reads the player's record, so a stop at any moment after that still saves it.
+        using var signals = GameStart.ListenForStopSignals(engine);
         GameStart.Prepare(engine, options, dataDirectory);
         // Only a run with a window opens the browser; headless runs log the page instead.
         Platform.WebPages = new DesktopWebPages(static info => Process.Start(info)?.Dispose());
         GameStart.OpenFirstScene(engine, scene);
-        using var signals = GameStart.ListenForStopSignals(engine);
         var result = window.Run(new EngineWindowApp(engine, scene));
         Log.Info($"[Window] average fps: {result.AverageFps:F1} over {result.Frames} frames");
         Log.Info($"[Window] steady-state allocation: {result.SteadyAllocatedBytes} bytes over {result.SteadyFrames} frames");

@@ -10,8 +10,10 @@ internal static class GameScenes
     /// <summary>The game's own scenes, the boot scene first, then the engine's test scene and the previews.</summary>
     public static readonly string[] Names =
     [
-        .. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map,
+        .. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, ScrollViewShowcaseScene.Name, ScrollViewShowcaseScene.SecondPageName, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map,
+        .. LessonPreviews.Names,
         MissionResultPreview.CompleteName, MissionResultPreview.FailedName, EnemyPreview.DogfightName, EnemyPreview.ZeppelinName, EnemyPreview.FlakName,
+        OverlayPreviews.GiftName, OverlayPreviews.LoadingName,
     ];
 
     public static string First => GameContent.FirstScene;
@@ -23,9 +25,13 @@ internal static class GameScenes
         Scenes.Register(TestScene.Name, "Scenes/" + TestScene.Name, TestScene.Build);
         Scenes.Register(ServicesPreview.Name, "Scenes/" + ServicesPreview.Name, ServicesPreview.Build);
         Scenes.Register(InterfaceShowcaseScene.Name, "Scenes/" + InterfaceShowcaseScene.Name, InterfaceShowcaseScene.Build);
+        Scenes.Register(ScrollViewShowcaseScene.Name, "Scenes/" + ScrollViewShowcaseScene.Name, ScrollViewShowcaseScene.Build);
+        Scenes.Register(ScrollViewShowcaseScene.SecondPageName, "Scenes/" + ScrollViewShowcaseScene.SecondPageName, ScrollViewShowcaseScene.BuildSecondPage);
         HangarPreviews.Register();
+        LessonPreviews.Register();
         Scenes.Register(MissionResultPreview.CompleteName, "Scenes/" + MissionResultPreview.CompleteName, MissionResultPreview.BuildComplete);
         Scenes.Register(MissionResultPreview.FailedName, "Scenes/" + MissionResultPreview.FailedName, MissionResultPreview.BuildFailed);
         EnemyPreview.Register();
+        OverlayPreviews.Register();
     }
 }

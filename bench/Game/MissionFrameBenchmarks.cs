@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using EmberWings.Engine;
 using Game.Combat;
+using Game.Enemies;
 using Game.Enemies.GroundTarget;
 using Game.Missions.Common;
 using Game.Missions.Levels;
@@ -31,7 +32,7 @@ public class MissionFrameBenchmarks : MissionBenchmarkBase
         {
             var x = -120f + (i % 10 * 26f);
             var z = 60f + (i / 10 * 40f);
-            GroundTargets.Place(new TargetPlacement(TargetType.MilitaryCamp, x, z, 0f), 12f);
+            GroundTargets.Place(new TargetPlacement(EnemyKinds.Camp, x, z, 0f), 12f);
         }
 
         SceneObjectEntityCreation.BindNewSceneObjectsToEntities(world);

@@ -177,6 +177,163 @@ public static class Files
 
     public static DateTime GetLastWriteTimeUtc(string path) => File.GetLastWriteTimeUtc(path);
 
+    /// <summary>
+    /// The full path with every link on it followed to its end; null when a link on it leads nowhere or round in a
+    /// circle. Parts that do not exist yet are taken as they are.
+    /// </summary>
+    public static string? ResolveLinks(string path) => ResolveLinks(Path.GetFullPath(path), 0);
+
+    /// <summary>
+    /// Why the game must not read or write <paramref name="path"/>: a link on the way to it, below
+    /// <paramref name="folder"/>, that leads out of that folder or nowhere. Null when the path stays inside.
+    /// Links that stay inside the folder are fine; the folder itself is taken as the user gave it.
+    /// </summary>
+    public static string? FindLinkOut(string folder, string path)
+    {
+        var root = Path.GetFullPath(folder);
+        var full = Path.GetFullPath(path);
+        var realRoot = ResolveLinks(root) ?? root;
+        if (!IsInside(root, full))
+        {
+            return $"\"{full}\" lies outside \"{root}\"";
+        }
+
+        var rest = full.Length > root.Length ? full[root.Length..].TrimStart(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar) : "";
+        var walked = root;
+        foreach (var part in rest.Split(Separators, StringSplitOptions.RemoveEmptyEntries))
+        {
+            walked = Path.Combine(walked, part);
+            if (LinkTargetOf(walked) is null)
+            {
+                if (!File.Exists(walked) && !Directory.Exists(walked))
+                {
+                    // Nothing stands further down, so nothing there can lead anywhere.
+                    return null;
+                }
+
+                continue;
+            }
+
+            var target = ResolveLinks(walked);
+            if (target is null)
+            {
+                return $"\"{walked}\" is a link that leads nowhere";
+            }
+
+            if (!IsInside(realRoot, target) && !IsInside(root, target))
+            {
+                return $"\"{walked}\" is a link to \"{target}\", outside the data folder";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Reads a file of the data folder the way every file the game reads is read: a regular file that no link
+    /// takes out of <paramref name="folder"/>, of at most <paramref name="maxLength"/> bytes. A missing file is
+    /// no problem; anything else that stands there is not opened (a pipe would wait for ever, a device never end)
+    /// and comes back as the problem to log.
+    /// </summary>
+    public static DataFileRead ReadDataFile(string folder, string path, int maxLength)
+    {
+        if (FindLinkOut(folder, path) is { } link)
+        {
+            return new DataFileRead(null, link + "; it is not read");
+        }
+
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            return default;
+        }
+
+        if (!IsRegularFile(path))
+        {
+            return new DataFileRead(null, $"\"{path}\" is not a regular file (a folder, a pipe, a device or a socket); it is not read");
+        }
+
+        try
+        {
+            return new DataFileRead(ReadAllBytes(path, maxLength), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return new DataFileRead(null, $"\"{path}\" cannot be read: {e.Message}");
+        }
+    }
+
+    private static readonly char[] Separators = [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar];
+
+    // Deep enough for any real chain of links; a loop ends here instead of running for ever.
+    private const int MaxLinkDepth = 40;
+
+    private static string? ResolveLinks(string full, int depth)
+    {
+        if (depth > MaxLinkDepth)
+        {
+            return null;
+        }
+
+        var root = Path.GetPathRoot(full) ?? "";
+        var result = root;
+        var parts = full[root.Length..].Split(Separators, StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var next = Path.Combine(result, parts[i]);
+            if (LinkTargetOf(next) is not { } target)
+            {
+                result = next;
+                continue;
+            }
+
+            // A relative target is relative to the folder the link stands in.
+            var resolved = ResolveLinks(Path.GetFullPath(target, result), depth + 1);
+            if (resolved is null || (!File.Exists(resolved) && !Directory.Exists(resolved)))
+            {
+                return null;
+            }
+
+            result = resolved;
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// Why the game must not write to <paramref name="path"/>: a link out of <paramref name="folder"/> on the way
+    /// (<see cref="FindLinkOut"/>), or something other than a regular file in its place (a pipe would hold the
+    /// writer until someone reads). Null when it may be written or made.
+    /// </summary>
+    public static string? FindWriteProblem(string folder, string path)
+    {
+        if (FindLinkOut(folder, path) is { } link)
+        {
+            return link;
+        }
+
+        return File.Exists(path) && !IsRegularFile(path) ? $"\"{path}\" is not a regular file (a pipe, a device or a socket)" : null;
+    }
+
+    private static string? LinkTargetOf(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsInside(string folder, string path)
+    {
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        var trimmed = Path.TrimEndingDirectorySeparator(folder);
+        return string.Equals(trimmed, Path.TrimEndingDirectorySeparator(path), comparison)
+            || path.StartsWith(trimmed + Path.DirectorySeparatorChar, comparison);
+    }
+
     private static bool FileStandsAbove(string path)
     {
         for (var above = Path.GetDirectoryName(Path.GetFullPath(path)); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))

@@ -13,6 +13,9 @@ public sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
 
+    // Far above any store of a few settings; a larger file is not ours.
+    private const int MaxFileLength = 1024 * 1024;
+
     private const string IntSection = "int";
     private const string FloatSection = "float";
     private const string StringSection = "string";
@@ -107,32 +110,42 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        var read = Files.ReadDataFile(Path.GetDirectoryName(FilePath) ?? FilePath, FilePath, MaxFileLength);
+        if (read.Problem is { } problem)
+        {
+            // Nothing of it was read, so there is nothing to keep: what stands there is left alone until a save
+            // puts a file of our own in its place.
+            Log.Error($"Preferences: {problem}; starting with empty preferences");
+            return;
+        }
+
+        if (read.Content is not { } content)
         {
             return;
         }
 
         try
         {
-            Parse(File.ReadAllBytes(FilePath));
+            Parse(content);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             ints.Clear();
             floats.Clear();
             strings.Clear();
-            KeepCorruptCopy(e.Message);
+            KeepCorruptCopy(content, e.Message);
         }
     }
 
     // The bad file is replaced at the next save, so its content is copied aside first where a person can
-    // still look at it or mend it.
-    private void KeepCorruptCopy(string reason)
+    // still look at it or mend it. Written as a new file renamed into place, so a link standing under the
+    // copy's name is replaced, never written through.
+    private void KeepCorruptCopy(byte[] content, string reason)
     {
         var copy = FilePath + ".corrupt";
         try
         {
-            File.Copy(FilePath, copy, overwrite: true);
+            AtomicFile.Write(copy, content);
             Log.Error($"Preferences file \"{FilePath}\" is unreadable ({reason}); starting with empty preferences, its content is kept in \"{copy}\"");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -25,6 +25,18 @@ internal static class SaveFileOrder
                 continue;
             }
 
+            // Kept aside because it did not load; never a candidate again.
+            if (DamagedFiles.IsKeptAside(path))
+            {
+                continue;
+            }
+
+            if (Files.FindLinkOut(DataFolder.Root, path) is { } link)
+            {
+                Log.Warning($"[Save] {link}; it is not read");
+                continue;
+            }
+
             // Opening a named pipe to read waits for a writer that never comes.
             if (!Files.IsRegularFile(path))
             {

@@ -69,6 +69,77 @@ internal static class SaveJson
     }
 
     /// <summary>
+    /// The keys that occur more than once in one object of the text, as paths from the top ("currency",
+    /// "mergeCells[0].cellIdx"), each named once. The reader takes the last of them without a word.
+    /// </summary>
+    public static List<string> FindRepeatedKeys(ReadOnlySpan<byte> utf8)
+    {
+        var repeated = new List<string>();
+        var reader = new Utf8JsonReader(WithoutMark(utf8));
+        // One entry per open object or array: the path to it, and the keys seen in it or the next item index.
+        var open = new Stack<(string Path, HashSet<string>? Keys, int Index)>();
+        var pendingKey = "";
+        try
+        {
+            while (reader.Read())
+            {
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.PropertyName:
+                        pendingKey = reader.GetString()!;
+                        var (path, keys, _) = open.Peek();
+                        if (!keys!.Add(pendingKey))
+                        {
+                            var full = path.Length == 0 ? pendingKey : path + "." + pendingKey;
+                            if (!repeated.Contains(full))
+                            {
+                                repeated.Add(full);
+                            }
+                        }
+
+                        break;
+                    case JsonTokenType.StartObject:
+                        open.Push((ChildPath(open, pendingKey), new HashSet<string>(StringComparer.Ordinal), 0));
+                        break;
+                    case JsonTokenType.StartArray:
+                        open.Push((ChildPath(open, pendingKey), null, 0));
+                        break;
+                    case JsonTokenType.EndObject or JsonTokenType.EndArray:
+                        open.Pop();
+                        break;
+                    default:
+                        ChildPath(open, pendingKey);
+                        break;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // The parse proper reports what is wrong with the text.
+        }
+
+        return repeated;
+    }
+
+    // The path of the value that starts now, counting it as the next item when its container is an array.
+    private static string ChildPath(Stack<(string Path, HashSet<string>? Keys, int Index)> open, string key)
+    {
+        if (open.Count == 0)
+        {
+            return "";
+        }
+
+        var (path, keys, index) = open.Pop();
+        open.Push((path, keys, index + 1));
+        if (keys is null)
+        {
+            return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{path}[{index}]");
+        }
+
+        return path.Length == 0 ? key : path + "." + key;
+    }
+
+    /// <summary>
     /// Whether any of the keys is a field of the record class's own (the library's bookkeeping fields aside);
     /// true for a class without fields of its own, which can lack nothing.
     /// </summary>

@@ -95,7 +95,14 @@ public static partial class SaveUtils
             return;
         }
 
-        Files.CreateFolder(GetDirectory(settings.fileName));
+        var directory = GetDirectory(settings.fileName);
+        if (Files.FindLinkOut(DataFolder.Root, directory) is { } link)
+        {
+            Log.Error($"[Save] {record.GetType().Name} is not saved: {link}, and the game writes nothing outside its data folder");
+            return;
+        }
+
+        Files.CreateFolder(directory);
 
         var counted = record as ICountedSave;
         var previousIdx = data.CurrentFileIdx;
@@ -146,6 +153,63 @@ public static partial class SaveUtils
     }
 
     public static void DeleteAllSaveFiles() => DeleteDirectory(RootPath);
+
+    /// <summary>
+    /// Forgets every live record and deletes all save data but the folder <paramref name="keptFolderName"/> of the
+    /// save root. Each entry that cannot be deleted is logged and the others are still deleted.
+    /// </summary>
+    /// <returns>True when everything else is gone.</returns>
+    public static bool ResetAllDataExcept(string keptFolderName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(keptFolderName);
+        cache.Clear();
+        heldBack.Clear();
+        var root = new DirectoryInfo(RootPath);
+        if (!root.Exists)
+        {
+            return true;
+        }
+
+        var allGone = true;
+        FileSystemInfo[] entries;
+        try
+        {
+            entries = root.GetFileSystemInfos();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, $"[Save] Listing \"{root.FullName}\" failed");
+            return false;
+        }
+
+        foreach (var entry in entries)
+        {
+            if (string.Equals(entry.Name, keptFolderName, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            try
+            {
+                if (entry is DirectoryInfo)
+                {
+                    Files.DeleteFolder(entry.FullName);
+                }
+                else
+                {
+                    entry.Attributes = FileAttributes.Normal;
+                    entry.Delete();
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Exception(e, $"[Save] Deleting \"{entry.FullName}\" failed");
+                allGone = false;
+            }
+        }
+
+        return allGone;
+    }
 
     /// <summary>
     /// Deletes a folder with everything in it, read-only files included. Links inside are removed as links;
@@ -204,6 +268,12 @@ public static partial class SaveUtils
                 return null;
         }
 
+        if (Files.FindLinkOut(DataFolder.Root, directory) is { } link)
+        {
+            HoldBack<T>($"[Save] The saves of {settings.fileName} are not read: {link}. Playing on a new record that is not saved, and nothing is written there");
+            return null;
+        }
+
         var rotationLength = RotationLength(settings);
         List<string> files;
         long highestCounter;
@@ -224,13 +294,26 @@ public static partial class SaveUtils
             {
                 // A later save must outrank every file in the folder, the unreadable ones too.
                 record.saveCounter = Math.Max(record.saveCounter, highestCounter);
+                Log.Info($"[Save] {typeof(T).Name} loaded from {path}");
                 return record;
             }
         }
 
-        Log.Warning(files.Count == 0
-            ? $"[Save] The save folder of {settings.fileName} holds no save files; starting with a new record"
-            : $"[Save] None of the {files.Count} save files of {settings.fileName} could be read; starting with a new record, the files are kept as they are");
+        if (files.Count == 0)
+        {
+            Log.Warning($"[Save] The save folder of {settings.fileName} holds no save files; starting with a new record");
+            return new T { saveCounter = highestCounter };
+        }
+
+        // The new record's saves would take these slots one by one, and with them the only copy of the
+        // player's progress that a person might still mend by hand.
+        if (!DamagedFiles.MoveAside(files))
+        {
+            HoldBack<T>($"[Save] None of the {files.Count} save files of {settings.fileName} could be read, nor moved aside; playing on a new record that is not saved, so the files stay as they are");
+            return null;
+        }
+
+        Log.Warning($"[Save] None of the {files.Count} save files of {settings.fileName} could be read; starting with a new record, the files are kept aside under names ending in \"{DamagedFiles.Suffix}\"");
         return new T { saveCounter = highestCounter };
     }
 
@@ -248,6 +331,11 @@ public static partial class SaveUtils
             // Read into a fresh record, so a file that fails half way changes nothing that is in use.
             var content = Files.ReadAllBytes(path, MaxFileLength);
             var record = SaveJson.Deserialize<T>(content) ?? throw new InvalidDataException("the file holds no record");
+            if (SaveJson.FindRepeatedKeys(content) is { Count: > 0 } repeated)
+            {
+                Log.Warning($"[Save] {path} holds {string.Join(", ", repeated.Select(k => $"\"{k}\""))} more than once; the last of each is used");
+            }
+
             record.currentFileIdx = NormalisedSlot(record.currentFileIdx, rotationLength, path);
             record.OnAfterLoad();
             if (SaveJson.TryPeek(content, out _, out var keys) && !SaveJson.HoldsAnyOwnField(typeof(T), keys))

@@ -34,6 +34,30 @@ public abstract class AdOverlay : Behaviour
         }
     }
 
+    /// <summary>
+    /// Takes every ad overlay of this host off the screen: their request has been answered without them (the
+    /// watchdog gave up waiting), and an ad left up would cover whatever the answer opens next.
+    /// </summary>
+    public static void DismissAll()
+    {
+        if (shown is null)
+        {
+            return;
+        }
+
+        var host = EngineHost.CurrentOrNull;
+        for (var i = shown.Count - 1; i >= 0; i--)
+        {
+            if (i < shown.Count && shown[i] is { } overlay && overlay.SceneObject.Scene?.Host == host)
+            {
+                overlay.Dismiss();
+            }
+        }
+    }
+
+    /// <summary>Closes the ad as its own Close would, so its back-end hears the ad end.</summary>
+    protected virtual void Dismiss() => SceneObject.Destroy();
+
     protected override void OnEnabled() => (shown ??= []).Add(this);
 
     protected override void OnDisabled() => shown?.Remove(this);

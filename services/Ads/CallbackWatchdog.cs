@@ -52,6 +52,7 @@ internal sealed class CallbackWatchdog
         var close = callback;
         callback = null;
         Log.Error(FiredMessage);
+        AdOverlay.DismissAll();
         close();
     }
 

@@ -41,4 +41,28 @@ public static class Allocations
 
         Assert.True(smallest == 0, $"a warmed-up round allocated {smallest} bytes (the least of {Rounds} rounds)");
     }
+
+    /// <summary>
+    /// As <see cref="AssertNone(Action)"/> for a round of <paramref name="steps"/> steps, each <paramref name="unmeasured"/>
+    /// (a scripted player deciding) followed by <paramref name="measured"/> (the game's frame); only the latter counts.
+    /// </summary>
+    public static void AssertNone(int steps, Action unmeasured, Action measured)
+    {
+        ArgumentNullException.ThrowIfNull(unmeasured);
+        ArgumentNullException.ThrowIfNull(measured);
+        var smallest = long.MaxValue;
+        for (var i = 0; i < Rounds && smallest > 0; i++)
+        {
+            var bytes = 0L;
+            for (var step = 0; step < steps; step++)
+            {
+                unmeasured();
+                bytes += During(measured);
+            }
+
+            smallest = Math.Min(smallest, bytes);
+        }
+
+        Assert.True(smallest == 0, $"a warmed-up round of {steps} steps allocated {smallest} bytes (the least of {Rounds} rounds)");
+    }
 }

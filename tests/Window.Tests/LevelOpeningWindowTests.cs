@@ -10,8 +10,9 @@ public sealed class LevelOpeningWindowTests
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "level-1.png");
-        // Boot, the half-second pause, the fade in and out, then a moment of the level itself.
-        using var game = GameProcess.Start(["--frames", "150", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        // Boot, the half-second pause, the fade in and out, then a moment of the level itself: before the guns
+        // lock on the first camp, whose bar would cover the sky at the top.
+        using var game = GameProcess.Start(["--frames", "60", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
         var log = game.StandardError;

@@ -103,7 +103,7 @@ public sealed class MissionInterfaceWindowTests
 
     // Game time follows the clock, so the picture is taken by the clock from the moment that matters, not after a
     // count of frames that a slow machine would stretch into a much longer flight.
-    private static ScenePicture Shoot(string scene, string from, int milliseconds, string file, out string log)
+    internal static ScenePicture Shoot(string scene, string from, int milliseconds, string file, out string log)
     {
         WindowTestEnvironment.RequireDisplay();
         using var dir = new TempDirectory();

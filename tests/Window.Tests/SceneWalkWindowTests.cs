@@ -55,7 +55,7 @@ public sealed class SceneWalkWindowTests
         Assert.DoesNotContain("ERROR", game.StandardError, StringComparison.Ordinal);
     }
 
-    private static string KeptFolder()
+    internal static string KeptFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -24,6 +24,9 @@ public static class UIComponentTable
         TypeManager.Register<ImageSpriteSwapperComp>();
         TypeManager.Register<SceneObjectActiveToggleComp>();
         TypeManager.Register<SelectionGroupComp>();
+        TypeManager.Register<InfiniteScrollViewComp>();
+        TypeManager.Register<PagedScrollViewComp>();
+        TypeManager.Register<PageButtonComp>();
         TypeManager.Register<CurrencyDataComp>();
         TypeManager.Register<CurrencyReferenceComp>();
         TypeManager.Register<CurrencySpawnerComp>();

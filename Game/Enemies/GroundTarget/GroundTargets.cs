@@ -20,44 +20,44 @@ internal static class GroundTargets
     private static readonly Color barracksWalls = Color.FromBytes(168, 150, 118);
     private static readonly Color barracksRoof = Color.FromBytes(120, 62, 48);
     private static readonly Color crateWood = Color.FromBytes(150, 108, 62);
-    private static readonly Color enemyRed = Color.FromBytes(196, 46, 38);
     private static readonly Color dishWhite = Color.FromBytes(226, 228, 232);
 
     private static readonly HostLocal<Mesh> tent = new(() => ModelMeshes.ArmyTent(campCanvas));
     private static readonly HostLocal<Mesh> tentDark = new(() => ModelMeshes.ArmyTent(campCanvasDark));
     private static readonly HostLocal<Mesh> barracks = new(() => ModelMeshes.Barracks(barracksWalls, barracksRoof));
     private static readonly HostLocal<Mesh> crates = new(() => ModelMeshes.SupplyCrates(crateWood));
-    private static readonly HostLocal<Mesh> flag = new(() => ModelMeshes.Flag(enemyRed));
+    private static readonly HostLocal<Mesh> flag = new(() => ModelMeshes.Flag(EnemyKinds.Red));
     private static readonly HostLocal<Mesh> dish = new(() => ModelMeshes.SatelliteDish(dishWhite));
     private static readonly HostLocal<Mesh> hut = new(() => ModelMeshes.Barracks(barracksWalls, Color.FromBytes(70, 74, 80)));
-    private static readonly HostLocal<Mesh> warshipHull = new(() => EnemyMeshes.WarshipHull(EnemyTemplates.EnemyNavy, Color.FromBytes(120, 104, 84)));
+    private static readonly HostLocal<Mesh> warshipHull = new(() => EnemyMeshes.WarshipHull(EnemyKinds.Navy, Color.FromBytes(120, 104, 84)));
     private static readonly HostLocal<Mesh> warshipTurret = new(() => EnemyMeshes.WarshipTurret(Color.FromBytes(84, 94, 112)));
-    private static readonly HostLocal<Mesh> warshipBridge = new(() => EnemyMeshes.WarshipBridge(Color.FromBytes(84, 94, 112), enemyRed));
+    private static readonly HostLocal<Mesh> warshipBridge = new(() => EnemyMeshes.WarshipBridge(Color.FromBytes(84, 94, 112), EnemyKinds.Red));
     private static readonly HostLocal<Mesh> warshipFunnel = new(() => EnemyMeshes.WarshipFunnel(Color.FromBytes(60, 66, 78)));
     private static readonly HostLocal<Mesh> lagoon = new(() => EnemyMeshes.Lagoon(Color.FromBytes(58, 112, 150)));
     private static readonly HostLocal<Material> material = new(() => new Material("Ground Target", Color.White));
 
+    /// <summary>Builds a camp, a radar dish or a warship of the kind placed, with the kind's numbers and name.</summary>
     public static SceneObject Place(TargetPlacement placement, float groundHeight)
     {
-        var target = new SceneObject(placement.Type.ToString());
+        var kind = placement.Kind;
+        var target = new SceneObject(kind.Type.ToString());
         target.Transform.Position = new Vector3(placement.X, groundHeight, placement.Z);
         target.Transform.Rotation = Rotations.Euler(new Vector3(0f, placement.Yaw, 0f));
         target.Layer = LayerC.EnemyLayer;
         target.AddBehaviour<SceneObjectEntity>();
-        var (money, health, halfExtents, name) = placement.Type switch
+        var halfExtents = kind.Type switch
         {
-            TargetType.SatelliteDish => (40, 240L, new Vector3(1.6f, 2.7f, 1.6f), "Radar Dish"),
-            TargetType.Warship => (70, 520L, new Vector3(1.8f, 1.8f, 7.5f), "Warship"),
-            _ => (30, 300L, new Vector3(4.5f, 1.4f, 3.5f), "Army Camp"),
+            TargetType.SatelliteDish => new Vector3(1.6f, 2.7f, 1.6f),
+            TargetType.Warship => new Vector3(1.8f, 1.8f, 7.5f),
+            _ => new Vector3(4.5f, 1.4f, 3.5f),
         };
-        target.AddBehaviour<TargetSerialized>().component = new TargetComp { targetType = placement.Type, money = money };
-        target.AddBehaviour<HealthSerialized>().component = new HealthComp { maxHealth = health };
+        EnemyTemplates.Stats(target, kind);
         var collider = target.AddBehaviour<BoxColliderBehaviour>();
         collider.Center = new Vector3(0f, halfExtents.Y, 0f);
         collider.HalfExtents = halfExtents;
 
         // In the order they break away; the last one stands until the target is destroyed.
-        SceneObject[] units = placement.Type switch
+        SceneObject[] units = kind.Type switch
         {
             TargetType.SatelliteDish =>
             [
@@ -72,7 +72,7 @@ internal static class GroundTargets
         target.AddBehaviour<GroundTargetSerialized>().component = new GroundTargetComp { units = units, unitExplosionParticleEntity = effects.UnitExplosion };
         target.AddBehaviour<StagedExplosionSerialized>().component = new StagedExplosionComp { hitParticleEntity = effects.StageExplosion, nStages = 6, explosionStartStageIdx = 1 };
         target.AddBehaviour<DestroyWithExplosionSerialized>().component = new DestroyWithExplosionComp { explosionParticleEntity = effects.BigExplosion, explosionSpawnPos = target.Transform };
-        EnemyTemplates.Marks(target, name, new Vector3(0f, (halfExtents.Y * 2f) + 2f, 0f));
+        EnemyTemplates.Marks(target, kind.Label, new Vector3(0f, (halfExtents.Y * 2f) + 2f, 0f));
         return target;
     }
 
@@ -103,13 +103,8 @@ internal static class GroundTargets
 
     private static SceneObject Model(SceneObject parent, string name, Mesh mesh, Vector3 localPosition, float yaw, float scale)
     {
-        var obj = new SceneObject(name, parent.Transform) { Layer = parent.Layer };
-        obj.Transform.LocalPosition = localPosition;
+        var obj = ModelParts.Add(parent.Transform, name, mesh, material.Value, localPosition, scale);
         obj.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, yaw, 0f));
-        obj.Transform.LocalScale = new Vector3(scale);
-        var renderer = obj.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material.Value;
         return obj;
     }
 }

@@ -14,6 +14,12 @@ public sealed partial class MergeAndLevelStartSystem
 
     private readonly List<MergeCellMono> emptyCells = [];
 
+    /// <summary>
+    /// The cell the next purchase goes to while it is empty, instead of one drawn at random: a guided lesson puts
+    /// its purchase where its guide points, without disturbing the scene's random stream.
+    /// </summary>
+    public MergeCellMono? nextPurchaseCell;
+
     // An ad's answer may come at any time, also inside another system's walk; it is only noted here and acted
     // on at the start of the next step of this system, outside every walk.
     private int watchedAdPurchases;
@@ -45,7 +51,7 @@ public sealed partial class MergeAndLevelStartSystem
 
         ref var area = ref board.GetComponent<MergeAreaComp>();
         var price = PriceTable?.GetCurrentGunPrice() ?? 0;
-        var cell = GetRandomEmptySpace(in area);
+        var cell = nextPurchaseCell is { IsDestroyed: false } reserved && !reserved.entity.IsAlive() ? reserved : GetRandomEmptySpace(in area);
         if (cell is null)
         {
             foreach (var full in area.mergeCells ?? [])
@@ -103,6 +109,11 @@ public sealed partial class MergeAndLevelStartSystem
     /// <summary>Puts the next purchase into the cell, counts it, then saves the board and mounts the equipment.</summary>
     public void SpawnGun(MergeCellMono cell)
     {
+        if (ReferenceEquals(cell, nextPurchaseCell))
+        {
+            nextPurchaseCell = null;
+        }
+
         Hooks.sendEvent(CustomEventNames.BuyGun);
         var board = Q().Include<MergeAreaComp>().Singleton();
         if (board.IsAlive())

@@ -119,7 +119,7 @@ public sealed partial class MergeAndLevelStartSystem
     {
         var sell = sellArea.GetComponent<SellAreaComp>();
         var data = SaveUtils.Load<PlayerData>();
-        data.currency = SaturatingAdd(data.currency, sell.sellPrice);
+        data.currency = Currency.Add(data.currency, sell.sellPrice);
 
         var cell = item.GetComponent<MergeItemComp>().cellMono;
         if (cell is not null && cell.entity == item)
@@ -323,11 +323,5 @@ public sealed partial class MergeAndLevelStartSystem
         {
             entity.Destroy();
         }
-    }
-
-    internal static long SaturatingAdd(long a, long b)
-    {
-        var sum = unchecked(a + b);
-        return ((a ^ sum) & (b ^ sum)) < 0 ? (a < 0 ? long.MinValue : long.MaxValue) : sum;
     }
 }

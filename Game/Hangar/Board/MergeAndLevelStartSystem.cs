@@ -1,5 +1,6 @@
 using EmberWings.Engine;
 using Game.Combat;
+using Game.Interface.Hud;
 using Game.Player;
 using Game.Save;
 using Game.Weapons;
@@ -36,6 +37,7 @@ public sealed partial class MergeAndLevelStartSystem : SystemBase
         table = GetInjection<MergeItemTable>();
         Q().For(mount);
 
+        var healthChanged = false;
         Q().Include<PlayerComp>().For((ref HealthComp health) =>
         {
             var newMax = bonusHealth + health.maxHealthWithoutBonus;
@@ -43,8 +45,14 @@ public sealed partial class MergeAndLevelStartSystem : SystemBase
             {
                 health.maxHealth = newMax;
                 health.currentHealth = newMax;
+                healthChanged = true;
             }
         });
+        if (healthChanged)
+        {
+            Q().Include<PlayerHealthBarUIComp>().For(static (Entity e) => PulseLabel(e));
+        }
+
         var speedChanged = false;
         var shownSpeed = bonusSpeed;
         Q().Include<PlayerComp>().For((ref PlayerFlyConfigurationComp fly) =>

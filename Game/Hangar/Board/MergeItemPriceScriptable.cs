@@ -34,7 +34,7 @@ public sealed class MergeItemPriceScriptable
                 last += rules[rule].nLevel;
             }
 
-            price = SaturatingAdd(price, increment);
+            price = Currency.Add(price, increment);
         }
 
         return price;
@@ -42,15 +42,4 @@ public sealed class MergeItemPriceScriptable
 
     /// <summary>The price of the player's next purchase.</summary>
     public long GetCurrentGunPrice() => GetPrice(SaveUtils.Load<PlayerData>().numberOfItemsPurchased);
-
-    private static long SaturatingAdd(long a, long b)
-    {
-        var sum = unchecked(a + b);
-        if (((a ^ sum) & (b ^ sum)) < 0)
-        {
-            return a < 0 ? long.MinValue : long.MaxValue;
-        }
-
-        return sum;
-    }
 }

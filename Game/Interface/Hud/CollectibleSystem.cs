@@ -55,7 +55,7 @@ public sealed class CollectibleSystem : SystemBase
             return;
         }
 
-        var next = label.nCurrentCollected + label.increaseSpeed;
+        var next = Korin.Core.SaturatingMath.Add(label.nCurrentCollected, label.increaseSpeed);
         if (next < saved)
         {
             label.nCurrentCollected = next;

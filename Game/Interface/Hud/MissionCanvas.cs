@@ -34,22 +34,22 @@ public static class MissionCanvas
 
         var container = UiLayout.Anchor(RectTransform.Create("Crosshair Area", root), new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(320f, 320f));
         var crosshair = UiLayout.Anchor(RectTransform.Create("Crosshair", container), new Vector2(0.5f), Vector2.Zero, new Vector2(92f));
-        Picture(crosshair, Sprite.Circle("Crosshair Ring", outline: 4f), crosshairWhite);
+        UiStyle.Picture(crosshair, Sprite.Circle("Crosshair Ring", outline: 4f), crosshairWhite);
         var dot = UiLayout.Anchor(RectTransform.Create("Crosshair Dot", crosshair), new Vector2(0.5f), Vector2.Zero, new Vector2(8f));
-        Picture(dot, Sprite.Circle("Crosshair Dot"), crosshairWhite);
+        UiStyle.Picture(dot, Sprite.Circle("Crosshair Dot"), crosshairWhite);
         // The lock sweeps round inside the ring as a translucent red sector, leaving the target visible through it.
         var fillRect = UiLayout.Anchor(RectTransform.Create("Lock Fill", crosshair), new Vector2(0.5f), Vector2.Zero, new Vector2(82f));
-        var fill = Picture(fillRect, Sprite.Circle("Lock Fill"), lockRed.WithAlpha(0.32f));
+        var fill = UiStyle.Picture(fillRect, Sprite.Circle("Lock Fill"), lockRed.WithAlpha(0.32f));
         fill.Fill = ImageFill.Radial;
         fill.FillAmount = 0f;
         var side = UiLayout.Anchor(RectTransform.Create("Side Crosshair", container), new Vector2(0.5f), Vector2.Zero, new Vector2(150f, 24f));
-        Picture(UiLayout.Anchor(RectTransform.Create("Left Tick", side), new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(22f, 5f)), Sprite.RoundedPanel("Tick", 2f), crosshairWhite);
-        Picture(UiLayout.Anchor(RectTransform.Create("Right Tick", side), new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(22f, 5f)), Sprite.RoundedPanel("Tick", 2f), crosshairWhite);
+        UiStyle.Picture(UiLayout.Anchor(RectTransform.Create("Left Tick", side), new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(22f, 5f)), Sprite.RoundedPanel("Tick", 2f), crosshairWhite);
+        UiStyle.Picture(UiLayout.Anchor(RectTransform.Create("Right Tick", side), new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(22f, 5f)), Sprite.RoundedPanel("Tick", 2f), crosshairWhite);
 
         // Over the crosshair, so the mark on the locked target always shows.
         var markers = Layer(root, "Markers");
         var marker = UiLayout.Anchor(RectTransform.Create("Enemy Marker", markers), new Vector2(0.5f), Vector2.Zero, new Vector2(64f));
-        Picture(marker, Sprite.RoundedPanel("Lock Marker", 12f, outline: 5f), lockRed);
+        UiStyle.Picture(marker, Sprite.RoundedPanel("Lock Marker", 12f, outline: 5f), lockRed);
         marker.SceneObject.SetActive(false);
 
         canvasObject.AddBehaviour<SceneObjectEntity>();
@@ -83,10 +83,10 @@ public static class MissionCanvas
         var template = new Template("Cooldown Bar");
         var rect = template.Root.AddBehaviour<RectTransform>();
         rect.SizeDelta = new Vector2(44f, 9f);
-        Picture(rect, Sprite.RoundedPanel("Bar Track", 4f), navy.WithAlpha(0.75f));
+        UiStyle.Picture(rect, Sprite.RoundedPanel("Bar Track", 4f), navy.WithAlpha(0.75f));
         var fillRect = UiStyle.Stretch(RectTransform.Create("Bar Fill", rect));
         fillRect.SizeDelta = new Vector2(-4f, -4f);
-        var fill = Picture(fillRect, Sprite.RoundedPanel("Bar Fill", 2f), orange);
+        var fill = UiStyle.Picture(fillRect, Sprite.RoundedPanel("Bar Fill", 2f), orange);
         fill.Fill = ImageFill.Horizontal;
         template.Root.AddBehaviour<SceneObjectEntity>();
         template.Root.AddBehaviour<CooldownUISerialized>().component = new CooldownUIComp { rectTransform = rect, bar = fill };
@@ -118,9 +118,9 @@ public static class MissionCanvas
         area.AnchorMax = new Vector2(1f, 0.42f);
         area.SizeDelta = Vector2.Zero;
         var knobBase = UiLayout.Anchor(RectTransform.Create("Joystick Base", area), new Vector2(0f), new Vector2(270f, 200f), new Vector2(170f));
-        Picture(knobBase, Sprite.Circle("Joystick Base", outline: 6f), Color.White.WithAlpha(0.55f));
+        UiStyle.Picture(knobBase, Sprite.Circle("Joystick Base", outline: 6f), Color.White.WithAlpha(0.55f));
         var knob = UiLayout.Anchor(RectTransform.Create("Joystick Knob", knobBase), new Vector2(0.5f), Vector2.Zero, new Vector2(74f));
-        Picture(knob, Sprite.Circle("Joystick Knob"), Color.White.WithAlpha(0.8f));
+        UiStyle.Picture(knob, Sprite.Circle("Joystick Knob"), Color.White.WithAlpha(0.8f));
         // Faded out with the mission's display when the level ends, so its ring does not show under the popups.
         var group = area.SceneObject.AddBehaviour<PanelGroup>();
         area.SceneObject.AddBehaviour<SceneObjectEntity>();
@@ -137,9 +137,9 @@ public static class MissionCanvas
     private static void BuildBooster(RectTransform root)
     {
         var button = UiLayout.Anchor(RectTransform.Create("Speed Booster", root), new Vector2(1f, 0f), new Vector2(-78f, 300f), new Vector2(96f));
-        Picture(button, Sprite.Circle("Booster"), orange);
+        UiStyle.Picture(button, Sprite.Circle("Booster"), orange);
         var icon = UiLayout.Anchor(RectTransform.Create("Booster Icon", button), new Vector2(0.5f), Vector2.Zero, new Vector2(52f));
-        Picture(icon, Icons.Bolt, Color.White);
+        UiStyle.Picture(icon, Icons.Bolt, Color.White);
         var hint = UiLayout.Label(button, "Booster Hint", "Boost!", 26f, Color.White);
         hint.OutlineWidth = UiStyle.TextOutline;
         UiLayout.Anchor(hint.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 26f), new Vector2(140f, 32f));
@@ -152,14 +152,5 @@ public static class MissionCanvas
     {
         var rect = UiStyle.Stretch(RectTransform.Create(name, root));
         return rect;
-    }
-
-    private static Image Picture(RectTransform rect, Sprite sprite, Color color)
-    {
-        var image = rect.SceneObject.AddBehaviour<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -29,6 +29,7 @@ public static class MissionHud
     private static readonly Color hudBack = new(0.06f, 0.08f, 0.16f, 0.72f);
     private static readonly Color healthFill = Color.FromBytes(96, 210, 92);
     private static readonly Color enemyRed = Color.FromBytes(226, 56, 44);
+    private static readonly Color allyBlue = Color.FromBytes(66, 140, 240);
     private static readonly Color markerRim = Color.FromBytes(250, 244, 236);
     private static readonly HostLocal<RenderTarget> miniMapTarget = new(() => new RenderTarget(256, 256));
     private static readonly HostLocal<Mesh> disc = new(() => MeshPrimitives.Cylinder(0.5f, 1f, 18));
@@ -49,7 +50,11 @@ public static class MissionHud
     /// <summary>The marker a target gets on the minimap: a red disc with a light rim, placed once.</summary>
     public static Template TargetMarker() => Marker("Target Marker", enemyRed, isStatic: true);
 
-    public static void Build()
+    /// <summary>The marker a friendly plane gets on the minimap: a blue disc that follows it.</summary>
+    public static Template AllyMarker() => Marker("Ally Marker", allyBlue, isStatic: false);
+
+    /// <param name="objectives">Without objectives (a chase) the panel is left out, as nothing would fill it.</param>
+    public static void Build(bool objectives = true)
     {
         var hud = UiStyle.Canvas("Mission HUD", HudSortingOrder);
         hud.SceneObject.GetBehaviour<CanvasHitTester>()!.Enabled = false;
@@ -58,7 +63,11 @@ public static class MissionHud
 
         DamageFlash(root);
         HealthBar(root);
-        Objectives(root);
+        if (objectives)
+        {
+            Objectives(root);
+        }
+
         KillReward(root);
         MiniMap(root);
         Pause();
@@ -89,7 +98,7 @@ public static class MissionHud
 
         // The whole screen at once and light enough that the target stays in sight through it: an edge frame
         // read, while it faded, as a dark band down the middle of the view.
-        Picture(UiStyle.Stretch(RectTransform.Create("Red", flash)), null, enemyRed.WithAlpha(0.3f));
+        UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Red", flash)), null, enemyRed.WithAlpha(0.3f));
         flash.SceneObject.AddBehaviour<SceneObjectEntity>();
         flash.SceneObject.AddBehaviour<PlayerDamageUISerialized>().component = new PlayerDamageUIComp { canvasGroup = group };
     }
@@ -101,16 +110,16 @@ public static class MissionHud
         pill.AnchorMax = new Vector2(0f, 1f);
         pill.Pivot = new Vector2(0f, 1f);
         pill.AnchoredPosition = new Vector2(UiStyle.Margin, -UiStyle.Margin);
-        Picture(UiStyle.Stretch(RectTransform.Create("Back", pill)), UiStyle.PillSprite, hudBack);
+        UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Back", pill)), UiStyle.PillSprite, hudBack);
         var trough = UiStyle.Centred(RectTransform.Create("Trough", pill), 20f, 0f, 132f, 34f);
-        Picture(trough, Sprite.RoundedPanel("Health Trough", 8f), UiPalette.PanelInset);
-        var fill = Picture(UiStyle.Stretch(RectTransform.Create("Fill", trough)), Sprite.RoundedPanel("Health Fill", 8f), healthFill);
+        UiStyle.Picture(trough, Sprite.RoundedPanel("Health Trough", 8f), UiPalette.PanelInset);
+        var fill = UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Fill", trough)), Sprite.RoundedPanel("Health Fill", 8f), healthFill);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 1f;
         var text = UiStyle.Label(UiStyle.Stretch(RectTransform.Create("Health", trough)), "0", 30f, UiPalette.Text);
         // Over the bar's green and its red when low, so it keeps a dark rim.
         text.OutlineWidth = UiStyle.TextOutline * 0.75f;
-        Picture(UiStyle.Centred(RectTransform.Create("Heart", pill), -68f, 0f, 36f, 34f), Icons.Heart, enemyRed);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Heart", pill), -68f, 0f, 36f, 34f), Icons.Heart, enemyRed);
 
         pill.SceneObject.AddBehaviour<SceneObjectEntity>();
         pill.SceneObject.AddBehaviour<PlayerHealthBarUISerialized>().component = new PlayerHealthBarUIComp
@@ -144,7 +153,7 @@ public static class MissionHud
         {
             var row = RectTransform.Create(type.ToString(), panel);
             row.SizeDelta = new Vector2(196f, 42f);
-            Picture(UiStyle.Stretch(RectTransform.Create("Back", row)), UiStyle.PillSprite, hudBack);
+            UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Back", row)), UiStyle.PillSprite, hudBack);
             var nameRect = UiStyle.Centred(RectTransform.Create("Name", row), -22f, 0f, 136f, 36f);
             var nameText = UiStyle.Label(nameRect, name, 24f, UiPalette.Text);
             nameText.Alignment = UiAlignment.MiddleLeft;
@@ -153,8 +162,8 @@ public static class MissionHud
             nameText.Overflow = TextOverflow.Clip;
             var count = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Count", row), 74f, 0f, 44f, 40f), "0", 30f, UiPalette.Money);
             var tick = UiStyle.Centred(RectTransform.Create("Tick", row), 74f, 0f, 30f, 30f);
-            Picture(tick, UiStyle.CoinSprite, UiPalette.Positive);
-            Picture(UiStyle.Centred(RectTransform.Create("Mark", tick), 0f, 0f, 22f, 22f), Icons.Tick, UiPalette.Text);
+            UiStyle.Picture(tick, UiStyle.CoinSprite, UiPalette.Positive);
+            UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Mark", tick), 0f, 0f, 22f, 22f), Icons.Tick, UiPalette.Text);
 
             row.SceneObject.AddBehaviour<SceneObjectEntity>();
             row.SceneObject.AddBehaviour<ObjectiveUICompSerialized>().component = new ObjectiveUIComp
@@ -175,7 +184,10 @@ public static class MissionHud
         var popup = UiStyle.Centred(RectTransform.Create("Kill Reward", root), 0f, 250f, 200f, 64f);
         var group = popup.SceneObject.AddBehaviour<PanelGroup>();
         group.BlocksPointer = false;
-        Picture(UiStyle.Stretch(RectTransform.Create("Back", popup)), UiStyle.PillSprite, hudBack);
+
+        // Hidden until the first kill, also where no start-up step hides it (the chase).
+        group.Alpha = 0f;
+        UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Back", popup)), UiStyle.PillSprite, hudBack);
         // Coin, then the plus, then the amount, each in its own column, so the plus never runs into the coin.
         UiStyle.Coin(UiStyle.Centred(RectTransform.Create("Coin", popup), -64f, 0f, 40f, 40f));
         var money = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Money", popup), 36f, 0f, 104f, 56f), "0", UiStyle.NumberSize, UiPalette.Money);
@@ -193,18 +205,18 @@ public static class MissionHud
         frame.AnchorMax = new Vector2(1f, 1f);
         frame.Pivot = new Vector2(1f, 1f);
         frame.AnchoredPosition = new Vector2(-UiStyle.Margin + 4f, -112f);
-        Picture(UiStyle.Stretch(RectTransform.Create("Rim", frame)), UiStyle.CoinSprite, UiPalette.PanelEdge);
+        UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Rim", frame)), UiStyle.CoinSprite, UiPalette.PanelEdge);
         var picture = UiStyle.Centred(RectTransform.Create("Map", frame), 0f, 0f, MiniMapDiameter, MiniMapDiameter).SceneObject.AddBehaviour<RenderTargetImage>();
         picture.Target = miniMapTarget.Value;
         picture.CornerRadius = MiniMapDiameter * 0.5f;
         picture.RaycastTarget = false;
-        Picture(UiStyle.Centred(RectTransform.Create("Player", frame), 0f, 0f, 24f, 26f), Icons.PlayerArrow, UiPalette.Text);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Player", frame), 0f, 0f, 24f, 26f), Icons.PlayerArrow, UiPalette.Text);
 
         var compass = UiStyle.Centred(RectTransform.Create("Compass", frame), -(MiniMapDiameter * 0.5f) + 6f, -(MiniMapDiameter * 0.5f) + 6f, 50f, 50f);
-        Picture(compass, UiStyle.CoinSprite, UiPalette.Panel);
-        Picture(UiStyle.Stretch(RectTransform.Create("Ring", compass)), Sprite.Circle("Compass Ring", outline: 3f), UiPalette.PanelEdge);
+        UiStyle.Picture(compass, UiStyle.CoinSprite, UiPalette.Panel);
+        UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Ring", compass)), Sprite.Circle("Compass Ring", outline: 3f), UiPalette.PanelEdge);
         var needle = UiStyle.Centred(RectTransform.Create("Needle", compass), 0f, 0f, 18f, 40f);
-        Picture(needle, Icons.Needle, Color.White);
+        UiStyle.Picture(needle, Icons.Needle, Color.White);
 
         frame.SceneObject.AddBehaviour<SceneObjectEntity>();
         frame.SceneObject.AddBehaviour<MiniMapUIContainerSerialized>().component = new MiniMapUIContainerComp { compassTransform = needle.Transform };
@@ -250,7 +262,7 @@ public static class MissionHud
         var root = canvas.RectTransform;
         ShowInGame(root.SceneObject);
 
-        var tint = Picture(UiStyle.Stretch(RectTransform.Create("Pause Tint", root)), null, new Color(0f, 0f, 0f, 0f));
+        var tint = UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Pause Tint", root)), null, new Color(0f, 0f, 0f, 0f));
         tint.RaycastTarget = true;
         tint.SceneObject.SetActive(false);
 
@@ -264,7 +276,7 @@ public static class MissionHud
         var policy = UiStyle.Bottom(RectTransform.Create("Privacy Policy", menu), 0f, 96f, 300f, 66f);
         UiStyle.ButtonEntity(policy, "Privacy policy", ButtonRole.Neutral, 26f);
         policy.Transform.GetChild(2).SceneObject.GetBehaviour<RectTransform>()!.AnchoredPosition = new Vector2(18f, UiStyle.ButtonDepth * 0.5f);
-        Picture(UiStyle.Centred(RectTransform.Create("Icon", policy), -112f, UiStyle.ButtonDepth * 0.5f, 30f, 34f), Icons.Shield, UiPalette.TextSoft);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Icon", policy), -112f, UiStyle.ButtonDepth * 0.5f, 30f, 34f), Icons.Shield, UiPalette.TextSoft);
         policy.SceneObject.AddBehaviour<SettingToggleSerialized>().component = new SettingsToggleComp { type = SettingsType.Policy };
         UiStyle.Body(UiStyle.Bottom(RectTransform.Create("Hint", menu), 0f, 34f, 360f, 40f), "Tap pause again to fly on");
 
@@ -274,7 +286,7 @@ public static class MissionHud
         button.Pivot = new Vector2(1f, 1f);
         button.AnchoredPosition = new Vector2(-UiStyle.Margin, -UiStyle.Margin);
         UiStyle.ButtonEntity(button, string.Empty, ButtonRole.Neutral, 28f, UiStyle.CoinSprite);
-        Picture(UiStyle.Centred(RectTransform.Create("Icon", button), 0f, UiStyle.ButtonDepth * 0.5f, 40f, 40f), Icons.Pause, UiPalette.Text);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Icon", button), 0f, UiStyle.ButtonDepth * 0.5f, 40f, 40f), Icons.Pause, UiPalette.Text);
         button.SceneObject.AddBehaviour<PauseButtonSerialized>().component = new PauseButtonComp { pauseMenuContainer = menu, tint = tint };
     }
 
@@ -282,8 +294,8 @@ public static class MissionHud
     {
         var rect = UiStyle.Centred(RectTransform.Create(label, menu), x, 40f, 100f, 100f);
         UiStyle.ButtonEntity(rect, string.Empty, ButtonRole.Neutral, 24f, UiStyle.CoinSprite);
-        var icon = Picture(UiStyle.Centred(RectTransform.Create("Icon", rect), 0f, UiStyle.ButtonDepth * 0.5f, 54f, 54f), sprite, UiPalette.Text);
-        var slash = Picture(UiStyle.Centred(RectTransform.Create("Off", rect), 0f, UiStyle.ButtonDepth * 0.5f, 64f, 64f), Icons.Slash, UiPalette.Danger);
+        var icon = UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Icon", rect), 0f, UiStyle.ButtonDepth * 0.5f, 54f, 54f), sprite, UiPalette.Text);
+        var slash = UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Off", rect), 0f, UiStyle.ButtonDepth * 0.5f, 64f, 64f), Icons.Slash, UiPalette.Danger);
         UiStyle.Label(UiStyle.Centred(RectTransform.Create("Caption", menu), x, -36f, 130f, 34f), label, 24f, UiPalette.TextSoft);
         rect.SceneObject.AddBehaviour<SettingToggleSerialized>().component = new SettingsToggleComp
         {
@@ -293,12 +305,5 @@ public static class MissionHud
             disabledColor = UiPalette.Disabled,
             offMark = slash.SceneObject,
         };
-    }
-
-    private static Image Picture(RectTransform rect, Sprite? sprite, Color color)
-    {
-        var image = UiStyle.Fill(rect, color, sprite);
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -50,7 +50,7 @@ public static class TargetInterface
         (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
         panel.SizeDelta = new Vector2(-(BarLeft + BarRight), 54f);
         panel.AnchoredPosition = new Vector2((BarLeft - BarRight) * 0.5f, -24f);
-        Picture(panel, Sprite.RoundedPanel("Target Bar Plate", 14f), navy.WithAlpha(0.78f));
+        UiStyle.Picture(panel, Sprite.RoundedPanel("Target Bar Plate", 14f), navy.WithAlpha(0.78f));
         var name = UiLayout.Label(panel, "Target Name", string.Empty, 22f, Color.White);
         name.Font = FontFace.Bold;
         var nameRect = name.SceneObject.GetBehaviour<RectTransform>()!;
@@ -59,10 +59,10 @@ public static class TargetInterface
         var track = RectTransform.Create("Track", panel);
         (track.AnchorMin, track.AnchorMax, track.Pivot) = (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f));
         (track.SizeDelta, track.AnchoredPosition) = (new Vector2(-32f, 12f), new Vector2(0f, 13f));
-        Picture(track, Sprite.RoundedPanel("Target Track", 5f), Color.Black.WithAlpha(0.55f));
+        UiStyle.Picture(track, Sprite.RoundedPanel("Target Track", 5f), Color.Black.WithAlpha(0.55f));
         var fillRect = UiStyle.Stretch(RectTransform.Create("Fill", track));
         fillRect.SizeDelta = new Vector2(-4f, -4f);
-        var fill = Picture(fillRect, Sprite.RoundedPanel("Target Fill", 3f), danger);
+        var fill = UiStyle.Picture(fillRect, Sprite.RoundedPanel("Target Fill", 3f), danger);
         fill.Fill = ImageFill.Horizontal;
         panel.SceneObject.AddBehaviour<SceneObjectEntity>();
         panel.SceneObject.AddBehaviour<TargetHealthBarUISerialized>().component = new TargetHealthBarUIComp { bar = fill, enemyNameText = name };
@@ -80,9 +80,9 @@ public static class TargetInterface
         rect.Pivot = new Vector2(0.5f, 0f);
         var chevron = new[] { new Vector2(0f, 1f), new Vector2(0.5f, 0.62f), new Vector2(1f, 1f), new Vector2(0.5f, 0f) };
         var ordinary = UiLayout.Anchor(RectTransform.Create("Enemy Sign", rect), new Vector2(0.5f, 0f), new Vector2(0f, 15f), new Vector2(34f, 30f));
-        Picture(ordinary, Sprite.Polygon("Enemy Chevron", chevron), danger.WithAlpha(0.92f));
+        UiStyle.Picture(ordinary, Sprite.Polygon("Enemy Chevron", chevron), danger.WithAlpha(0.92f));
         var goal = UiLayout.Anchor(RectTransform.Create("Objective Sign", rect), new Vector2(0.5f, 0f), new Vector2(0f, 17f), new Vector2(38f, 34f));
-        Picture(goal, Sprite.Polygon("Objective Chevron", chevron), objective);
+        UiStyle.Picture(goal, Sprite.Polygon("Objective Chevron", chevron), objective);
 
         var distance = UiLayout.Label(rect, "Distance", "0", 22f, Color.White);
         distance.Font = FontFace.Bold;
@@ -90,14 +90,14 @@ public static class TargetInterface
         var distanceRect = UiLayout.Anchor(distance.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(90f, 24f));
         // Over the number, so it stays upright with it while the arrow turns.
         var attack = UiLayout.Anchor(RectTransform.Create("Attack Sign", distanceRect), new Vector2(0.5f, 1f), new Vector2(0f, 14f), new Vector2(26f));
-        Picture(attack, Sprite.Circle("Attack Sign"), danger);
+        UiStyle.Picture(attack, Sprite.Circle("Attack Sign"), danger);
         var mark = UiLayout.Label(attack, "Mark", "!", 24f, Color.White);
         mark.Font = FontFace.Bold;
         UiStyle.Stretch(mark.SceneObject.GetBehaviour<RectTransform>()!);
 
         var bar = UiLayout.Anchor(RectTransform.Create("Health", distanceRect), new Vector2(0.5f, 0f), new Vector2(0f, -5f), new Vector2(40f, 6f));
-        Picture(bar, Sprite.RoundedPanel("Health Track", 2f), Color.Black.WithAlpha(0.6f));
-        var healthFill = Picture(UiStyle.Stretch(RectTransform.Create("Fill", bar)), Sprite.RoundedPanel("Health Fill", 2f), danger);
+        UiStyle.Picture(bar, Sprite.RoundedPanel("Health Track", 2f), Color.Black.WithAlpha(0.6f));
+        var healthFill = UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Fill", bar)), Sprite.RoundedPanel("Health Fill", 2f), danger);
         healthFill.Fill = ImageFill.Horizontal;
 
         root.AddBehaviour<SceneObjectEntity>();
@@ -115,14 +115,5 @@ public static class TargetInterface
             healthBar = bar.SceneObject,
         };
         return template;
-    }
-
-    private static Image Picture(RectTransform rect, Sprite sprite, Color color)
-    {
-        var image = rect.SceneObject.AddBehaviour<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
     }
 }

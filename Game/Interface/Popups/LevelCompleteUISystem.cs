@@ -111,8 +111,9 @@ public sealed class LevelCompleteUISystem : SystemBase
         Q().For(switchInputOff);
 
         var state = GetInjection<LevelState>()!;
-        var amount = (long)state.earnedMoney * (state.multiplier <= 0 ? 1 : state.multiplier);
-        SaveUtils.Load<PlayerData>().currency += amount;
+        var amount = SaturatingMath.Multiply(state.earnedMoney, state.multiplier <= 0 ? 1 : state.multiplier);
+        var player = SaveUtils.Load<PlayerData>();
+        player.currency = SaturatingMath.Add(player.currency, amount);
 
         // The counters only show the payout; however many there are, it is paid once above.
         var earned = new BigInteger(amount);
@@ -236,15 +237,15 @@ public sealed class LevelCompleteUISystem : SystemBase
     private const string MultiplierText = "x2";
 
     // The doubled amount changes with nothing on screen, so it is formatted only when the money changes.
-    private int doubledFor = int.MinValue;
+    private long doubledFor = long.MinValue;
     private string doubledText = string.Empty;
 
-    private string DoubledText(int earned)
+    private string DoubledText(long earned)
     {
         if (earned != doubledFor)
         {
             doubledFor = earned;
-            doubledText = "$" + ((long)earned * 2).ToString(CultureInfo.InvariantCulture);
+            doubledText = "$" + SaturatingMath.Multiply(earned, 2).ToString(CultureInfo.InvariantCulture);
         }
 
         return doubledText;

@@ -205,7 +205,8 @@ public sealed partial class LevelFailedUISystem : SystemBase
     {
         resolved = true;
         SwitchInputOff();
-        SaveUtils.Load<PlayerData>().currency += GetInjection<LevelState>()!.earnedMoney;
+        var player = SaveUtils.Load<PlayerData>();
+        player.currency = Korin.Core.SaturatingMath.Add(player.currency, GetInjection<LevelState>()!.earnedMoney);
         if (!MissionAds.HasInter() || CustomSceneManager.LevelNo < 2)
         {
             LoadHangar();

@@ -45,9 +45,15 @@ public static class MissionAds
         }
     }
 
+    // The level number, where the event has one, comes before the ad source, as the analytics side reads them.
     private static ParameterMap Event(string name, string source, bool withLevelNo)
     {
-        var map = ParameterMap.New().Set(CommonKeys.EventName, name).Set(CustomEventKeys.AdSource, source);
-        return withLevelNo ? map.Set(CommonKeys.LevelNo, CustomSceneManager.LevelNo) : map;
+        var map = ParameterMap.New().Set(CommonKeys.EventName, name);
+        if (withLevelNo)
+        {
+            map.Set(CommonKeys.LevelNo, CustomSceneManager.LevelNo);
+        }
+
+        return map.Set(CustomEventKeys.AdSource, source);
     }
 }

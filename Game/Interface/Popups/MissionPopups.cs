@@ -43,21 +43,21 @@ public static class MissionPopups
     /// <summary>The level-complete popup; <paramref name="newPlanePopup"/> is the free-plane offer it opens.</summary>
     public static Template LevelComplete(Template newPlanePopup)
     {
-        var (template, root, panel) = Shell("Level Complete Popup", CompleteWidth, CompleteHeight);
+        var (template, root, panel) = PopupTemplates.Shell("Level Complete Popup", CompleteWidth, CompleteHeight);
         var comp = new LevelCompletePopupComp { newPlanePopup = newPlanePopup, newPlaneBarFillTimer = new Timer(1.2f) };
         UiStyle.Label(UiStyle.Top(RectTransform.Create("Title", panel), 0f, 34f, CompleteWidth - 48f, 56f), "Mission complete", UiStyle.TitleSize, UiPalette.Text);
 
         // The plain layout shows a medal; the free-plane layout the plane filling up toward the next one.
         var plain = UiStyle.Top(RectTransform.Create("Default Layout", panel), 0f, 104f, 300f, 190f);
-        Picture(UiStyle.Centred(RectTransform.Create("Medal", plain), 0f, 0f, 170f, 170f), Icons.Medal, Color.White);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Medal", plain), 0f, 0f, 170f, 170f), Icons.Medal, Color.White);
         comp.levelCompleteDefault = plain.SceneObject;
 
         var withBar = UiStyle.Top(RectTransform.Create("Free Plane Layout", panel), 0f, 98f, 420f, 200f);
         UiStyle.Body(UiStyle.Top(RectTransform.Create("Caption", withBar), 0f, 0f, 420f, 34f), "Progress to a free plane");
         var bar = UiStyle.Top(RectTransform.Create("New Plane Bar", withBar), 0f, 40f, 160f, 160f);
         UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Back", bar)), UiPalette.PanelInset, UiStyle.CoinSprite).RaycastTarget = false;
-        comp.newPlaneBarBackground = Picture(UiStyle.Centred(RectTransform.Create("Outline", bar), 0f, 0f, 120f, 120f), Icons.Plane, UiPalette.PanelEdge);
-        var fill = Picture(UiStyle.Centred(RectTransform.Create("Fill", bar), 0f, 0f, 120f, 120f), Icons.Plane, UiPalette.Money);
+        comp.newPlaneBarBackground = UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Outline", bar), 0f, 0f, 120f, 120f), Icons.Plane, UiPalette.PanelEdge);
+        var fill = UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Fill", bar), 0f, 0f, 120f, 120f), Icons.Plane, UiPalette.Money);
         fill.Fill = ImageFill.Vertical;
         fill.FillAmount = 0f;
         comp.newPlaneBar = fill;
@@ -80,7 +80,7 @@ public static class MissionPopups
         var animator = badge.SceneObject.AddBehaviour<Animator>();
         animator.Controller = multiplierPulse.Value;
         comp.moneyMultiplierAnimator = animator;
-        Picture(UiStyle.Centred(RectTransform.Create("Ad", doubling), 160f, UiStyle.ButtonDepth * 0.5f, 54f, 44f), Icons.Video, UiPalette.Text);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Ad", doubling), 160f, UiStyle.ButtonDepth * 0.5f, 54f, 44f), Icons.Video, UiPalette.Text);
 
         var continuing = UiStyle.Bottom(RectTransform.Create(ContinueName, panel), 0f, 32f, ButtonWidth, 80f);
         var continueButton = UiStyle.ButtonEntity(continuing, "Continue", ButtonRole.Positive, 30f);
@@ -94,7 +94,7 @@ public static class MissionPopups
         authoring.component = comp;
         authoring.rewardedButton = doubleButton.SceneObject.GetBehaviour<SceneObjectEntity>();
         authoring.continueButton = continueButton.SceneObject.GetBehaviour<SceneObjectEntity>();
-        Finish(root, closeButton: null);
+        PopupTemplates.Finish(root, closeButton: null);
         return template;
     }
 
@@ -103,17 +103,17 @@ public static class MissionPopups
     {
         const float width = 440f;
         const float height = 520f;
-        var (template, root, panel) = Shell("New Plane Popup", width, height);
+        var (template, root, panel) = PopupTemplates.Shell("New Plane Popup", width, height);
         UiStyle.Label(UiStyle.Top(RectTransform.Create("Title", panel), 0f, 34f, width - 48f, 56f), "Free plane!", UiStyle.TitleSize, UiPalette.Money);
         var back = UiStyle.Centred(RectTransform.Create("Halo", panel), 0f, 40f, 200f, 200f);
         UiStyle.Fill(back, UiPalette.PanelInset, UiStyle.CoinSprite).RaycastTarget = false;
-        var icon = Picture(UiStyle.Centred(RectTransform.Create("Plane Icon", back), 0f, 0f, 150f, 150f), Icons.Plane, UiPalette.Text);
+        var icon = UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Plane Icon", back), 0f, 0f, 150f, 150f), Icons.Plane, UiPalette.Text);
         var name = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Plane Name", panel), 0f, -90f, width - 48f, 44f), "Plane", 32f, UiPalette.Text);
 
         var claim = UiStyle.Bottom(RectTransform.Create(ClaimName, panel), 0f, 32f, 360f, 96f);
         var claimWidget = UiStyle.Button(claim, "Claim", ButtonRole.Positive, 36f);
         claim.Transform.GetChild(2).SceneObject.GetBehaviour<RectTransform>()!.AnchoredPosition = new Vector2(-24f, UiStyle.ButtonDepth * 0.5f);
-        Picture(UiStyle.Centred(RectTransform.Create("Ad", claim), 110f, UiStyle.ButtonDepth * 0.5f, 54f, 44f), Icons.Video, UiPalette.Text);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Ad", claim), 110f, UiStyle.ButtonDepth * 0.5f, 54f, 44f), Icons.Video, UiPalette.Text);
         var claimMono = claim.SceneObject.AddBehaviour<ButtonMono>();
         claimMono.buttons = [claimWidget];
 
@@ -128,7 +128,7 @@ public static class MissionPopups
             closeButtonObject = closeRect.SceneObject,
             closeButtonDelayTimer = new Timer(2f),
         };
-        Finish(root, close.SceneObject.GetBehaviour<SceneObjectEntity>());
+        PopupTemplates.Finish(root, close.SceneObject.GetBehaviour<SceneObjectEntity>());
         return template;
     }
 
@@ -136,13 +136,13 @@ public static class MissionPopups
     public static Template LevelFailed(bool skippable)
     {
         var height = skippable ? 640f : 560f;
-        var (template, root, panel) = Shell(skippable ? "Level Failed Popup (Times Up)" : "Level Failed Popup", FailedWidth, height);
+        var (template, root, panel) = PopupTemplates.Shell(skippable ? "Level Failed Popup (Times Up)" : "Level Failed Popup", FailedWidth, height);
         UiStyle.Label(UiStyle.Top(RectTransform.Create("Title", panel), 0f, 34f, FailedWidth - 48f, 56f), skippable ? "Time is up" : "Mission failed", UiStyle.TitleSize, UiPalette.Danger);
         UiStyle.Body(UiStyle.Top(RectTransform.Create("Body", panel), 0f, 92f, FailedWidth - 48f, 34f), skippable ? "The targets held out this time." : "Your plane went down.");
         var picture = UiStyle.Top(RectTransform.Create("Picture", panel), 0f, 132f, 120f, 120f);
         if (skippable)
         {
-            Picture(picture, Icons.Clock, UiPalette.TextSoft);
+            UiStyle.Picture(picture, Icons.Clock, UiPalette.TextSoft);
         }
         else
         {
@@ -174,7 +174,59 @@ public static class MissionPopups
             earnedMoneyText = money,
         };
         restart.SceneObject.SetActive(false);
-        Finish(root, closeButton: null);
+        PopupTemplates.Finish(root, closeButton: null);
+        return template;
+    }
+
+    /// <summary>
+    /// The gift popup: a bar that fills with each rewarded ad watched, three gifts of money along it at the count
+    /// that opens each, the watch button and a close button.
+    /// </summary>
+    public static Template DailyRewarded()
+    {
+        const float width = 480f;
+        const float height = 600f;
+        const float barWidth = 340f;
+        const float barX = -20f;
+        (int Needed, int Money)[] gifts = [(1, 250), (3, 1000), (5, 3000)];
+        var (template, root, panel) = PopupTemplates.Shell("Daily Gift Popup", width, height);
+        UiStyle.Label(UiStyle.Top(RectTransform.Create("Title", panel), 0f, 34f, width - 48f, 56f), "Daily gifts", UiStyle.TitleSize, UiPalette.Money);
+        UiStyle.Body(UiStyle.Top(RectTransform.Create("Body", panel), 0f, 96f, width - 48f, 34f), "Watch ads to open the gifts");
+
+        // Each gift stands over the point of the bar that its count of ads fills to.
+        var track = UiStyle.Centred(RectTransform.Create("Bar", panel), barX, -20f, barWidth, 30f);
+        UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Trough", track)), UiPalette.PanelInset, UiStyle.PillSprite).RaycastTarget = false;
+        var fill = UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Fill", track)), UiStyle.PillSprite, UiPalette.Money);
+        fill.Fill = ImageFill.Horizontal;
+        fill.FillAmount = 0f;
+
+        var largest = gifts[^1].Needed;
+        foreach (var (needed, money) in gifts)
+        {
+            var x = barX - (barWidth * 0.5f) + (barWidth * needed / largest);
+            var gift = UiStyle.Centred(RectTransform.Create($"Gift {needed}", panel), x, 56f, 110f, 150f);
+            UiStyle.Picture(UiStyle.Top(RectTransform.Create("Box", gift), 0f, 0f, 76f, 76f), Icons.Gift, Color.White);
+            var coin = UiStyle.Top(RectTransform.Create("Coin", gift), -34f, 82f, 28f, 28f);
+            UiStyle.Coin(coin);
+            var amount = UiStyle.Label(UiStyle.Top(RectTransform.Create("Money", gift), 24f, 78f, 76f, 36f), money.ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, UiPalette.Money);
+            amount.Alignment = UiAlignment.MiddleLeft;
+            var required = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Needed", gift), 0f, -128f, 110f, 30f), needed == 1 ? "1 ad" : $"{needed} ads", 22f, UiPalette.TextSoft);
+            gift.SceneObject.AddBehaviour<SceneObjectEntity>();
+            gift.SceneObject.AddBehaviour<GiftUISerialized>().component = new GiftUIComp
+            {
+                numberOfRewardedNeeded = needed,
+                rewardMoneyAmount = money,
+                moneyAmountText = amount,
+                requiredRewardedNumberText = required,
+                moneySpawnPos = coin,
+            };
+        }
+
+        var watch = MonoButton(panel, "Watch", "Watch ad", ButtonRole.Positive, 40f, 100f, ad: true);
+        var closeRect = UiStyle.Centred(RectTransform.Create(PopupTemplates.CloseName, panel), (width * 0.5f) - 10f, (height * 0.5f) - 10f, UiStyle.MinTouch, UiStyle.MinTouch);
+        var close = UiStyle.ButtonEntity(closeRect, "X", ButtonRole.Neutral, 34f, UiStyle.CoinSprite);
+        root.SceneObject.AddBehaviour<DailyRewardedPopupSerialized>().component = new DailyRewardedPopupComp { fillBar = fill, watchButton = watch };
+        PopupTemplates.Finish(root, close.SceneObject.GetBehaviour<SceneObjectEntity>());
         return template;
     }
 
@@ -182,10 +234,10 @@ public static class MissionPopups
     private static void Wreck(RectTransform at)
     {
         var smoke = new Color(0.6f, 0.63f, 0.7f, 0.85f);
-        Picture(UiStyle.Centred(RectTransform.Create("Smoke 1", at), 30f, 34f, 40f, 40f), UiStyle.CoinSprite, smoke);
-        Picture(UiStyle.Centred(RectTransform.Create("Smoke 2", at), 46f, 52f, 28f, 28f), UiStyle.CoinSprite, smoke.WithAlpha(0.6f));
-        Picture(UiStyle.Centred(RectTransform.Create("Smoke 3", at), 58f, 64f, 18f, 18f), UiStyle.CoinSprite, smoke.WithAlpha(0.4f));
-        var plane = Picture(UiStyle.Centred(RectTransform.Create("Plane", at), -8f, -8f, 92f, 92f), Icons.Plane, UiPalette.TextSoft);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Smoke 1", at), 30f, 34f, 40f, 40f), UiStyle.CoinSprite, smoke);
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Smoke 2", at), 46f, 52f, 28f, 28f), UiStyle.CoinSprite, smoke.WithAlpha(0.6f));
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Smoke 3", at), 58f, 64f, 18f, 18f), UiStyle.CoinSprite, smoke.WithAlpha(0.4f));
+        var plane = UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Plane", at), -8f, -8f, 92f, 92f), Icons.Plane, UiPalette.TextSoft);
         plane.RectTransform.LocalRotation = Rotations.Euler(0f, 0f, 140f);
     }
 
@@ -196,47 +248,12 @@ public static class MissionPopups
         if (ad)
         {
             rect.Transform.GetChild(2).SceneObject.GetBehaviour<RectTransform>()!.AnchoredPosition = new Vector2(-26f, UiStyle.ButtonDepth * 0.5f);
-            Picture(UiStyle.Centred(RectTransform.Create("Ad", rect), 150f, UiStyle.ButtonDepth * 0.5f, 54f, 44f), Icons.Video, UiPalette.Text);
+            UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Ad", rect), 150f, UiStyle.ButtonDepth * 0.5f, 54f, 44f), Icons.Video, UiPalette.Text);
         }
 
         var mono = rect.SceneObject.AddBehaviour<ButtonMono>();
         mono.buttons = [widget];
         return mono;
-    }
-
-    /// <summary>The root, its dim and its centred panel, as every popup of the style has them.</summary>
-    private static (Template Template, RectTransform Root, RectTransform Panel) Shell(string name, float width, float height)
-    {
-        var template = new Template(name);
-        var root = template.Root;
-        root.AddBehaviour<SceneObjectEntity>();
-        var rootRect = root.AddBehaviour<RectTransform>();
-        root.AddBehaviour<CanvasHitTester>();
-        root.AddBehaviour<Canvas>();
-        UiStyle.Scaler(root);
-        root.AddBehaviour<PanelGroup>();
-        UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Tint", rootRect)), UiPalette.Tint);
-        var panel = UiStyle.Centred(RectTransform.Create(PopupClips.PanelPath, rootRect), 0f, 0f, width, height);
-        UiStyle.Panel(panel);
-        return (template, rootRect, panel);
-    }
-
-    private static void Finish(RectTransform root, SceneObjectEntity? closeButton)
-    {
-        var obj = root.SceneObject;
-        var popup = obj.AddBehaviour<PopupSerialized>();
-        popup.component.canvas = obj.GetBehaviour<Canvas>()!;
-        popup.component.graphicRaycaster = obj.GetBehaviour<CanvasHitTester>()!;
-        popup.closeButtonEntityList = closeButton is null ? [] : [closeButton];
-        obj.AddBehaviour<UIStateSerialized>();
-        var animator = obj.AddBehaviour<Animator>();
-        animator.Controller = PopupClips.Controller;
-        obj.AddBehaviour<PopupAnimationSerialized>().component = new PopupAnimationComp
-        {
-            animator = animator,
-            revealAnimation = PopupClips.Reveal,
-            hideAnimation = PopupClips.Hide,
-        };
     }
 
     /// <summary>The player's money above the panel: the counter the payout's coins fly into.</summary>
@@ -251,12 +268,7 @@ public static class MissionPopups
         var data = RectTransform.Create("Counter", wallet);
         counter = data.SceneObject.AddBehaviour<SceneObjectEntity>();
         data.SceneObject.AddBehaviour<CurrencyDataSerialized>();
-        var labelRect = UiStyle.Centred(RectTransform.Create("Amount", wallet), 26f, 0f, 180f, 60f);
-        var label = UiStyle.Label(labelRect, "0", UiStyle.NumberSize, UiPalette.Money);
-        label.Alignment = UiAlignment.MiddleLeft;
-        labelRect.SceneObject.AddBehaviour<SceneObjectEntity>();
-        labelRect.SceneObject.AddBehaviour<TextSerialized>().component.textLabel = label;
-        labelRect.SceneObject.AddBehaviour<CurrencyReferenceSerialized>().intDisplayDataEntity = counter;
+        UiStyle.MoneyCounter(UiStyle.Centred(RectTransform.Create("Amount", wallet), 26f, 0f, 180f, 60f), counter);
         return wallet;
     }
 
@@ -289,12 +301,5 @@ public static class MissionPopups
         label.Text = text;
         label.FontSize = size;
         return label;
-    }
-
-    private static Image Picture(RectTransform rect, Sprite sprite, Color color)
-    {
-        var image = UiStyle.Fill(rect, color, sprite);
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -18,22 +18,7 @@ public static class PopupTemplates
     public static Template Build(string name, PopupLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
-        var template = new Template(name);
-        var root = template.Root;
-        root.AddBehaviour<SceneObjectEntity>();
-        var rootRect = root.AddBehaviour<RectTransform>();
-        var raycaster = root.AddBehaviour<CanvasHitTester>();
-        var canvas = root.AddBehaviour<Canvas>();
-        UiStyle.Scaler(root);
-
-        // The clips fade the whole popup through this group.
-        root.AddBehaviour<PanelGroup>();
-
-        // The dim takes the touches that miss the panel, so nothing beneath the popup answers them.
-        UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Tint", rootRect)), UiPalette.Tint);
-
-        var panel = UiStyle.Centred(RectTransform.Create(PopupClips.PanelPath, rootRect), 0f, 0f, layout.Width, layout.Height);
-        UiStyle.Panel(panel);
+        var (template, root, panel) = Shell(name, layout.Width, layout.Height);
         UiStyle.Label(UiStyle.Top(RectTransform.Create("Title", panel), 0f, 40f, layout.Width - (2f * UiStyle.Margin), 56f), layout.Title, UiStyle.TitleSize, UiPalette.Text);
         UiStyle.Body(UiStyle.Top(RectTransform.Create("Body", panel), 0f, 110f, layout.Width - (2f * UiStyle.Margin), 70f), layout.Body);
 
@@ -52,20 +37,48 @@ public static class PopupTemplates
         var closeRect = UiStyle.Centred(RectTransform.Create(CloseName, panel), (layout.Width * 0.5f) - 10f, (layout.Height * 0.5f) - 10f, UiStyle.MinTouch, UiStyle.MinTouch);
         var close = UiStyle.ButtonEntity(closeRect, "X", ButtonRole.Neutral, 34f, UiStyle.CoinSprite);
 
-        var popup = root.AddBehaviour<PopupSerialized>();
-        popup.component.canvas = canvas;
-        popup.component.graphicRaycaster = raycaster;
-        popup.closeButtonEntityList = [close.SceneObject.GetBehaviour<SceneObjectEntity>()];
-        root.AddBehaviour<UIStateSerialized>();
+        Finish(root, close.SceneObject.GetBehaviour<SceneObjectEntity>());
+        return template;
+    }
 
-        var animator = root.AddBehaviour<Animator>();
+    /// <summary>The root, its dim and its centred panel, as every popup of the style has them.</summary>
+    internal static (Template Template, RectTransform Root, RectTransform Panel) Shell(string name, float width, float height)
+    {
+        var template = new Template(name);
+        var root = template.Root;
+        root.AddBehaviour<SceneObjectEntity>();
+        var rootRect = root.AddBehaviour<RectTransform>();
+        root.AddBehaviour<CanvasHitTester>();
+        root.AddBehaviour<Canvas>();
+        UiStyle.Scaler(root);
+
+        // The clips fade the whole popup through this group.
+        root.AddBehaviour<PanelGroup>();
+
+        // The dim takes the touches that miss the panel, so nothing beneath the popup answers them.
+        UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Tint", rootRect)), UiPalette.Tint);
+
+        var panel = UiStyle.Centred(RectTransform.Create(PopupClips.PanelPath, rootRect), 0f, 0f, width, height);
+        UiStyle.Panel(panel);
+        return (template, rootRect, panel);
+    }
+
+    /// <summary>Makes the built popup one of the stack's: closed by <paramref name="closeButton"/> if it has one, revealed and hidden by the popup clips.</summary>
+    internal static void Finish(RectTransform root, SceneObjectEntity? closeButton)
+    {
+        var obj = root.SceneObject;
+        var popup = obj.AddBehaviour<PopupSerialized>();
+        popup.component.canvas = obj.GetBehaviour<Canvas>()!;
+        popup.component.graphicRaycaster = obj.GetBehaviour<CanvasHitTester>()!;
+        popup.closeButtonEntityList = closeButton is null ? [] : [closeButton];
+        obj.AddBehaviour<UIStateSerialized>();
+        var animator = obj.AddBehaviour<Animator>();
         animator.Controller = PopupClips.Controller;
-        root.AddBehaviour<PopupAnimationSerialized>().component = new PopupAnimationComp
+        obj.AddBehaviour<PopupAnimationSerialized>().component = new PopupAnimationComp
         {
             animator = animator,
             revealAnimation = PopupClips.Reveal,
             hideAnimation = PopupClips.Hide,
         };
-        return template;
     }
 }

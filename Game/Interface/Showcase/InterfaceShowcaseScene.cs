@@ -51,12 +51,7 @@ public static class InterfaceShowcaseScene
 
         var counter = new SceneObject("Counter").AddBehaviour<SceneObjectEntity>();
         counter.SceneObject.AddBehaviour<CurrencyDataSerialized>();
-        var label = UiStyle.Centred(RectTransform.Create("Amount", money), 24f, 0f, 190f, 56f);
-        var text = UiStyle.Label(label, "0", UiStyle.NumberSize, UiPalette.Money);
-        text.Alignment = UiAlignment.MiddleLeft;
-        label.SceneObject.AddBehaviour<SceneObjectEntity>();
-        label.SceneObject.AddBehaviour<TextSerialized>().component.textLabel = text;
-        label.SceneObject.AddBehaviour<CurrencyReferenceSerialized>().intDisplayDataEntity = counter;
+        UiStyle.MoneyCounter(UiStyle.Centred(RectTransform.Create("Amount", money), 24f, 0f, 190f, 56f), counter);
 
         var level = UiStyle.Centred(RectTransform.Create("Level", bar), 150f, 0f, 150f, 60f);
         UiStyle.Fill(UiStyle.Stretch(RectTransform.Create("Back", level)), UiPalette.Action, UiStyle.PillSprite).RaycastTarget = false;

@@ -98,6 +98,32 @@ public static class Icons
         Polygon(new(0.48f, 0.46f), new(0.54f, 0.52f), new(0.76f, 0.64f), new(0.72f, 0.7f)),
         Ellipse(0.44f, 0.44f, 0.56f, 0.56f));
 
+    /// <summary>A red gift box with a gold ribbon and bow.</summary>
+    public static readonly Sprite Gift = new(
+        "Gift",
+        new SpriteShape(SpriteShapeKind.Rectangle, new Vector2(0.1f, 0.04f), new Vector2(0.9f, 0.6f), Color.FromBytes(214, 58, 52)) { CornerRadius = 4f },
+        new SpriteShape(SpriteShapeKind.Rectangle, new Vector2(0.04f, 0.56f), new Vector2(0.96f, 0.74f), Color.FromBytes(236, 80, 66)) { CornerRadius = 3f },
+        new SpriteShape(SpriteShapeKind.Rectangle, new Vector2(0.43f, 0.04f), new Vector2(0.57f, 0.74f), Color.FromBytes(255, 204, 64)),
+        new SpriteShape(SpriteShapeKind.Ellipse, new Vector2(0.2f, 0.7f), new Vector2(0.5f, 0.96f), Color.FromBytes(255, 204, 64)) { Outline = 7f },
+        new SpriteShape(SpriteShapeKind.Ellipse, new Vector2(0.5f, 0.7f), new Vector2(0.8f, 0.96f), Color.FromBytes(255, 204, 64)) { Outline = 7f });
+
+    /// <summary>The loading spinner: a ring of dots fading round from the brightest.</summary>
+    public static readonly Sprite Spinner = new("Spinner", SpinnerDots(10));
+
+    private static SpriteShape[] SpinnerDots(int count)
+    {
+        var dots = new SpriteShape[count];
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (MathF.PI * 0.5f) - (i * MathF.Tau / count);
+            var centre = new Vector2(0.5f + (MathF.Cos(angle) * 0.38f), 0.5f + (MathF.Sin(angle) * 0.38f));
+            var radius = 0.1f - (i * 0.004f);
+            dots[i] = new SpriteShape(SpriteShapeKind.Ellipse, centre - new Vector2(radius), centre + new Vector2(radius), Color.White.WithAlpha(1f - (i * 0.085f)));
+        }
+
+        return dots;
+    }
+
     private static SpriteShape Rect(float x0, float y0, float x1, float y1, float radius) =>
         new(SpriteShapeKind.Rectangle, new Vector2(x0, y0), new Vector2(x1, y1), Color.White) { CornerRadius = radius };
 

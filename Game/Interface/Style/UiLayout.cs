@@ -7,15 +7,7 @@ namespace Game.Interface.Style;
 internal static class UiLayout
 {
     /// <summary>Pins the rectangle's centre to a point given as a fraction of the parent, offset in canvas units.</summary>
-    public static RectTransform Anchor(RectTransform rect, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = offset;
-        return rect;
-    }
+    public static RectTransform Anchor(RectTransform rect, Vector2 anchor, Vector2 offset, Vector2 size) => UiBuild.Anchor(rect, anchor, offset, size);
 
     /// <summary>A canvas on <paramref name="obj"/> scaled from the portrait reference size.</summary>
     public static Canvas MakeCanvas(SceneObject obj, int sortingOrder)

@@ -90,21 +90,15 @@ public static class UiStyle
     }
 
     /// <summary>Covers the parent.</summary>
-    public static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
+    public static RectTransform Stretch(RectTransform rect) => UiBuild.Stretch(rect);
 
-    public static Image Fill(RectTransform rect, Color color, Sprite? sprite = null)
+    public static Image Fill(RectTransform rect, Color color, Sprite? sprite = null) => UiBuild.Fill(rect, color, sprite);
+
+    /// <summary>An image that shows only: touches pass through it to what lies beneath.</summary>
+    public static Image Picture(RectTransform rect, Sprite? sprite, Color color)
     {
-        var image = rect.SceneObject.AddBehaviour<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
+        var image = Fill(rect, color, sprite);
+        image.RaycastTarget = false;
         return image;
     }
 
@@ -117,14 +111,7 @@ public static class UiStyle
         return image;
     }
 
-    public static TextLabel Label(RectTransform rect, string text, float size, Color color)
-    {
-        var label = rect.SceneObject.AddBehaviour<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        return label;
-    }
+    public static TextLabel Label(RectTransform rect, string text, float size, Color color) => UiBuild.Label(rect, text, size, color);
 
     /// <summary>Running text: the regular face, softer than titles.</summary>
     public static TextLabel Body(RectTransform rect, string text)
@@ -184,6 +171,17 @@ public static class UiStyle
         var authoring = rect.SceneObject.AddBehaviour<ButtonSerialized>();
         authoring.component.buttons = [widget];
         return authoring;
+    }
+
+    /// <summary>The amount of money <paramref name="counter"/> holds, in gold, kept up to date as it changes.</summary>
+    public static TextLabel MoneyCounter(RectTransform rect, SceneObjectEntity counter)
+    {
+        var label = Label(rect, "0", NumberSize, UiPalette.Money);
+        label.Alignment = UiAlignment.MiddleLeft;
+        rect.SceneObject.AddBehaviour<SceneObjectEntity>();
+        rect.SceneObject.AddBehaviour<TextSerialized>().component.textLabel = label;
+        rect.SceneObject.AddBehaviour<CurrencyReferenceSerialized>().intDisplayDataEntity = counter;
+        return label;
     }
 
     /// <summary>A gold coin with a darker rim.</summary>

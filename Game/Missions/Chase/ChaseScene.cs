@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Effects;
+using Game.Interface.Hud;
 using Game.Missions.Common;
 using Game.Missions.Levels;
 using Game.Models;
@@ -36,6 +37,9 @@ public static class ChaseScene
         controllerObject.AddBehaviour<TemplateReferences>();
         MissionRig.Build(land, field, controllerObject);
         Wingman(field);
+
+        // The flight's own display: health, the damage flash, kill rewards, the minimap and the pause menu.
+        MissionHud.Build(objectives: false);
         controllerObject.AddBehaviour<CPILevelController>();
     }
 
@@ -45,17 +49,7 @@ public static class ChaseScene
         var spawnZ = -MissionRig.SpawnBack + (LeadDistance * 1.6f);
         var obj = new SceneObject("Wingman") { Layer = LayerC.AllyLayer };
         obj.Transform.Position = new Vector3(0f, MissionRig.SpawnAltitude(field), spawnZ);
-        var model = new SceneObject("Model", obj.Transform) { Layer = LayerC.AllyLayer };
-        model.Transform.LocalScale = new Vector3(PlaneTemplates.ModelScale);
-        var renderer = model.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = ModelMeshes.PropellerPlane(wingmanBlue, cream, withPropeller: false);
-        renderer.SharedMaterial = material.Value;
-        var propeller = new SceneObject("Propeller", model.Transform) { Layer = LayerC.AllyLayer };
-        propeller.Transform.LocalPosition = ModelMeshes.PropellerMount;
-        var propellerRenderer = propeller.AddBehaviour<MeshRenderer>();
-        propellerRenderer.Mesh = ModelMeshes.Propeller();
-        propellerRenderer.SharedMaterial = material.Value;
-        propeller.AddBehaviour<Spin>();
+        var model = PlaneTemplates.Model(obj.Transform, LayerC.AllyLayer, wingmanBlue, cream, material.Value);
 
         var muzzles = new Transform[2];
         for (var i = 0; i < muzzles.Length; i++)
@@ -66,6 +60,7 @@ public static class ChaseScene
         }
 
         obj.AddBehaviour<SceneObjectEntity>();
+        MissionHud.MarkOnMiniMap(obj, MissionHud.AllyMarker());
         obj.AddBehaviour<CPIPlayerFollowerSerialized>().component = new CPIPlayerFollowerComp
         {
             speed = 4f,

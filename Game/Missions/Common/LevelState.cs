@@ -8,7 +8,7 @@ namespace Game.Missions.Common;
 public sealed class LevelState
 {
     /// <summary>Money earned in this mission so far, paid out by the result popups.</summary>
-    public int earnedMoney;
+    public long earnedMoney;
 
     /// <summary>The reward multiplier of the level-complete popup; 0 reads as 1.</summary>
     public int multiplier;

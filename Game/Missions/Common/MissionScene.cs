@@ -1,7 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Enemies;
-using Game.Enemies.GroundTarget;
+using Game.Hangar;
 using Game.Interface.Hud;
 using Game.Interface.Popups;
 using Game.Interface.Style;
@@ -28,18 +28,8 @@ internal static class MissionScene
         var hasFighters = false;
         foreach (var placement in level.Targets)
         {
-            var ground = field.GetHeight(placement.X, placement.Z);
-            SceneObject target;
-            if (EnemyContent.IsEnemy(placement.Type))
-            {
-                target = enemies.Place(placement, ground);
-                hasFighters |= placement.Type == TargetType.Plane;
-            }
-            else
-            {
-                target = GroundTargets.Place(placement, ground);
-            }
-
+            var target = enemies.Place(placement, field.GetHeight(placement.X, placement.Z));
+            hasFighters |= placement.Type == TargetType.Plane;
             MissionHud.MarkOnMiniMap(target, marker);
         }
 
@@ -71,8 +61,11 @@ internal static class MissionScene
         templates.levelCompletePopup = MissionPopups.LevelComplete(MissionPopups.NewPlane());
         templates.levelFailedPopup = MissionPopups.LevelFailed(skippable: false);
         templates.levelFailedPopupTimesUpSkippable = MissionPopups.LevelFailed(skippable: true);
+        templates.dailyRewardedPopup = MissionPopups.DailyRewarded();
         MissionHud.Build();
-        controllerObject.AddBehaviour<LevelController>().templateReferences = templates;
+        var controller = controllerObject.AddBehaviour<LevelController>();
+        controller.templateReferences = templates;
+        controller.mergeItemPriceScriptable = HangarContent.Prices();
     }
 
     // Wrecks land on the ground and on nothing else: not on the player, the enemies or each other.

@@ -194,36 +194,27 @@ internal static class ConvoyContent
         var canvas = UiLayout.MakeCanvas(new SceneObject("Convoy Canvas"), 8);
         Interface.Hud.MissionHud.ShowInGame(canvas.SceneObject);
         var plate = UiLayout.Anchor(RectTransform.Create("Convoy Panel", canvas.RectTransform), new Vector2(1f, 1f), new Vector2(-167f, -335f), new Vector2(286f, 74f));
-        Picture(plate, Sprite.RoundedPanel("Convoy Plate", 16f), new Color(0.08f, 0.1f, 0.16f, 0.7f));
+        UiStyle.Picture(plate, Sprite.RoundedPanel("Convoy Plate", 16f), new Color(0.08f, 0.1f, 0.16f, 0.7f));
         var title = UiLayout.Label(plate, "Title", allied ? "ESCORT THE CONVOY" : "STOP THE CONVOY", 22f, Color.White);
         title.Font = FontFace.Bold;
         UiLayout.Anchor(title.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -15f), new Vector2(270f, 26f));
 
         var route = UiLayout.Anchor(RectTransform.Create("Route Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(250f, 12f));
-        Picture(route, Sprite.RoundedPanel("Route Track", 5f), Color.White.WithAlpha(0.25f));
-        var routeFill = Picture(UiStyle.Stretch(RectTransform.Create("Route Fill", route)), Sprite.RoundedPanel("Route Fill", 5f), Color.FromBytes(246, 190, 52));
+        UiStyle.Picture(route, Sprite.RoundedPanel("Route Track", 5f), Color.White.WithAlpha(0.25f));
+        var routeFill = UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Route Fill", route)), Sprite.RoundedPanel("Route Fill", 5f), Color.FromBytes(246, 190, 52));
         routeFill.Fill = ImageFill.Horizontal;
         routeFill.FillAmount = 0f;
         var marker = UiLayout.Anchor(RectTransform.Create("Route Marker", route), new Vector2(0.5f), Vector2.Zero, new Vector2(22f));
-        Picture(marker, Sprite.Circle("Route Marker"), allied ? Color.FromBytes(90, 150, 240) : Color.FromBytes(226, 70, 52));
-        Picture(UiLayout.Anchor(RectTransform.Create("Flag", route), new Vector2(1f, 0.5f), new Vector2(8f, 0f), new Vector2(10f, 26f)), Sprite.RoundedPanel("Flag", 3f), Color.White);
+        UiStyle.Picture(marker, Sprite.Circle("Route Marker"), allied ? Color.FromBytes(90, 150, 240) : Color.FromBytes(226, 70, 52));
+        UiStyle.Picture(UiLayout.Anchor(RectTransform.Create("Flag", route), new Vector2(1f, 0.5f), new Vector2(8f, 0f), new Vector2(10f, 26f)), Sprite.RoundedPanel("Flag", 3f), Color.White);
         route.SceneObject.AddBehaviour<SceneObjectEntity>();
         route.SceneObject.AddBehaviour<ArmyTargetBarSerialized>().component = new ArmyTargetBarComp { targetReachSliderImage = routeFill, sliderIndicator = marker };
 
         var health = UiLayout.Anchor(RectTransform.Create("Convoy Health Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(250f, 9f));
-        Picture(health, Sprite.RoundedPanel("Health Track", 4f), Color.White.WithAlpha(0.25f));
-        var healthFill = Picture(UiStyle.Stretch(RectTransform.Create("Health Fill", health)), Sprite.RoundedPanel("Health Fill", 4f), allied ? Color.FromBytes(96, 200, 90) : Color.FromBytes(226, 70, 52));
+        UiStyle.Picture(health, Sprite.RoundedPanel("Health Track", 4f), Color.White.WithAlpha(0.25f));
+        var healthFill = UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Health Fill", health)), Sprite.RoundedPanel("Health Fill", 4f), allied ? Color.FromBytes(96, 200, 90) : Color.FromBytes(226, 70, 52));
         healthFill.Fill = ImageFill.Horizontal;
         health.SceneObject.AddBehaviour<SceneObjectEntity>();
         health.SceneObject.AddBehaviour<ArmyIndicatorSerialized>().component = new ArmyIndicatorComp { healthSliderImage = healthFill };
-    }
-
-    private static Image Picture(RectTransform rect, Sprite sprite, Color color)
-    {
-        var image = rect.SceneObject.AddBehaviour<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using EmberWings.Engine;
 using Game.Enemies.Fighter;
 using Game.Enemies.Indicator;
+using Game.Interface.Minimap;
 using Game.Missions.Common;
 using Game.Player;
 using Korin.Ecs;
@@ -100,9 +101,14 @@ public sealed class EnemySpawnerArmySystem : SystemBase
         SetupIndicator(plane);
     }
 
-    /// <summary>An off-screen marker for a new plane, under the scene's indicator layer.</summary>
+    /// <summary>An off-screen marker for a new plane, under the scene's indicator layer, and its minimap marker.</summary>
     public void SetupIndicator(Entity plane)
     {
+        if (plane.HasComponent<HasMinimapIndicatorComp>())
+        {
+            Get<MiniMapSystem>().AddMarker(plane);
+        }
+
         if (GetInjection<TemplateReferences>()?.flyingTargetIndicatorEntity is not { } template)
         {
             return;

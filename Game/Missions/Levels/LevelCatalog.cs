@@ -1,3 +1,4 @@
+using Game.Enemies;
 using Game.Missions.Common;
 using Game.Missions.Convoy;
 using Game.Scenery;
@@ -16,9 +17,9 @@ internal static class LevelCatalog
         TerrainSeed: 11,
         [new LevelObjective(TargetType.MilitaryCamp, 3)],
         [
-            new(TargetType.MilitaryCamp, -8f, 48f, 20f),
-            new(TargetType.MilitaryCamp, 10f, 66f, -35f),
-            new(TargetType.MilitaryCamp, -6f, 92f, 160f),
+            new(EnemyKinds.Camp, -8f, 48f, 20f),
+            new(EnemyKinds.Camp, 10f, 66f, -35f),
+            new(EnemyKinds.Camp, -6f, 92f, 160f),
         ])
     { Land = Land.River };
 
@@ -27,8 +28,8 @@ internal static class LevelCatalog
         TerrainSeed: 23,
         [new LevelObjective(TargetType.SatelliteDish, 2)],
         [
-            new(TargetType.SatelliteDish, -12f, 60f, 200f),
-            new(TargetType.SatelliteDish, 15f, 88f, 160f),
+            new(EnemyKinds.RadarDish, -12f, 60f, 200f),
+            new(EnemyKinds.RadarDish, 15f, 88f, 160f),
         ])
     { Land = Land.Forest, Daylight = Daylight.Dawn };
 
@@ -37,9 +38,9 @@ internal static class LevelCatalog
         TerrainSeed: 37,
         [new LevelObjective(TargetType.MilitaryCamp, 2), new LevelObjective(TargetType.SatelliteDish, 1)],
         [
-            new(TargetType.MilitaryCamp, -16f, 58f, 10f),
-            new(TargetType.MilitaryCamp, 14f, 64f, -20f),
-            new(TargetType.SatelliteDish, 0f, 100f, 180f),
+            new(EnemyKinds.Camp, -16f, 58f, 10f),
+            new(EnemyKinds.Camp, 14f, 64f, -20f),
+            new(EnemyKinds.RadarDish, 0f, 100f, 180f),
         ])
     { HeightScale = 80f, Land = Land.Coast };
 
@@ -48,9 +49,9 @@ internal static class LevelCatalog
         TerrainSeed: 41,
         [new LevelObjective(TargetType.SatelliteDish, 3)],
         [
-            new(TargetType.SatelliteDish, -20f, 70f, 150f),
-            new(TargetType.SatelliteDish, 4f, 90f, 190f),
-            new(TargetType.SatelliteDish, 22f, 62f, 220f),
+            new(EnemyKinds.RadarDish, -20f, 70f, 150f),
+            new(EnemyKinds.RadarDish, 4f, 90f, 190f),
+            new(EnemyKinds.RadarDish, 22f, 62f, 220f),
         ])
     { HeightScale = 90f, Land = Land.Rocky, Daylight = Daylight.Overcast };
 
@@ -59,10 +60,10 @@ internal static class LevelCatalog
         TerrainSeed: 53,
         [new LevelObjective(TargetType.MilitaryCamp, 4)],
         [
-            new(TargetType.MilitaryCamp, -18f, 50f, 0f),
-            new(TargetType.MilitaryCamp, 16f, 58f, 40f),
-            new(TargetType.MilitaryCamp, -8f, 84f, -60f),
-            new(TargetType.MilitaryCamp, 20f, 104f, 120f),
+            new(EnemyKinds.Camp, -18f, 50f, 0f),
+            new(EnemyKinds.Camp, 16f, 58f, 40f),
+            new(EnemyKinds.Camp, -8f, 84f, -60f),
+            new(EnemyKinds.Camp, 20f, 104f, 120f),
         ])
     { TimeLimit = 90f, IsSkippable = true, Daylight = Daylight.Dusk };
 
@@ -71,11 +72,11 @@ internal static class LevelCatalog
         TerrainSeed: 67,
         [new LevelObjective(TargetType.MilitaryCamp, 3), new LevelObjective(TargetType.SatelliteDish, 2)],
         [
-            new(TargetType.MilitaryCamp, -20f, 54f, 30f),
-            new(TargetType.MilitaryCamp, 0f, 66f, -10f),
-            new(TargetType.MilitaryCamp, 20f, 56f, -45f),
-            new(TargetType.SatelliteDish, -12f, 98f, 170f),
-            new(TargetType.SatelliteDish, 14f, 104f, 200f),
+            new(EnemyKinds.Camp, -20f, 54f, 30f),
+            new(EnemyKinds.Camp, 0f, 66f, -10f),
+            new(EnemyKinds.Camp, 20f, 56f, -45f),
+            new(EnemyKinds.RadarDish, -12f, 98f, 170f),
+            new(EnemyKinds.RadarDish, 14f, 104f, 200f),
         ])
     { HeightScale = 75f, Land = Land.Forest, Daylight = Daylight.Dusk };
 
@@ -85,9 +86,9 @@ internal static class LevelCatalog
         TerrainSeed: 71,
         [new LevelObjective(TargetType.Plane, 3)],
         [
-            new(TargetType.Plane, -30f, 150f, 160f, 55f),
-            new(TargetType.Plane, 35f, 200f, 200f, 62f),
-            new(TargetType.Plane, 0f, 260f, 180f, 58f),
+            new(EnemyKinds.Fighter, -30f, 150f, 160f, 55f),
+            new(EnemyKinds.Fighter, 35f, 200f, 200f, 62f),
+            new(EnemyKinds.Fighter, 0f, 260f, 180f, 58f),
         ])
     { Daylight = Daylight.Dawn };
 
@@ -97,8 +98,8 @@ internal static class LevelCatalog
         TerrainSeed: 83,
         [new LevelObjective(TargetType.Zeppelin, 2)],
         [
-            new(TargetType.Zeppelin, -40f, 170f, 0f, 70f),
-            new(TargetType.Zeppelin, 60f, 250f, 180f, 85f),
+            new(EnemyKinds.Zeppelin, -40f, 170f, 0f, 70f),
+            new(EnemyKinds.Zeppelin, 60f, 250f, 180f, 85f),
         ])
     { Land = Land.Rocky, Daylight = Daylight.Overcast };
 
@@ -108,10 +109,10 @@ internal static class LevelCatalog
         TerrainSeed: 97,
         [new LevelObjective(TargetType.AntiAircraft, 2)],
         [
-            new(TargetType.Plane, -20f, 230f, 180f, 45f),
-            new(TargetType.AntiAircraft, -14f, 60f, 180f),
-            new(TargetType.AntiAircraft, 18f, 110f, 180f),
-            new(TargetType.Plane, 60f, 260f, 180f, 50f),
+            new(EnemyKinds.Fighter, -20f, 230f, 180f, 45f),
+            new(EnemyKinds.FlakGun, -14f, 60f, 180f),
+            new(EnemyKinds.FlakGun, 18f, 110f, 180f),
+            new(EnemyKinds.Fighter, 60f, 260f, 180f, 50f),
         ])
     { Land = Land.Forest, Daylight = Daylight.Dusk };
 
@@ -121,8 +122,8 @@ internal static class LevelCatalog
         TerrainSeed: 109,
         [new LevelObjective(TargetType.MilitaryCamp, 1), new LevelObjective(TargetType.Warship, 1)],
         [
-            new(TargetType.MilitaryCamp, -12f, 60f, 15f),
-            new(TargetType.Warship, 16f, 100f, 70f),
+            new(EnemyKinds.Camp, -12f, 60f, 15f),
+            new(EnemyKinds.Warship, 16f, 100f, 70f),
         ])
     { TimeLimit = 90f, IsSkippable = true, HeightScale = 45f, Land = Land.Coast };
 
@@ -132,11 +133,11 @@ internal static class LevelCatalog
         TerrainSeed: 127,
         [new LevelObjective(TargetType.Plane, 4), new LevelObjective(TargetType.SatelliteDish, 1)],
         [
-            new(TargetType.SatelliteDish, 0f, 110f, 180f),
-            new(TargetType.Plane, -50f, 170f, 180f, 55f),
-            new(TargetType.Plane, 50f, 190f, 180f, 60f),
-            new(TargetType.Plane, -20f, 250f, 180f, 65f),
-            new(TargetType.Plane, 30f, 280f, 180f, 58f),
+            new(EnemyKinds.RadarDish, 0f, 110f, 180f),
+            new(EnemyKinds.Fighter, -50f, 170f, 180f, 55f),
+            new(EnemyKinds.Fighter, 50f, 190f, 180f, 60f),
+            new(EnemyKinds.Fighter, -20f, 250f, 180f, 65f),
+            new(EnemyKinds.Fighter, 30f, 280f, 180f, 58f),
         ])
     { HeightScale = 70f, Land = Land.Rocky };
 
@@ -166,8 +167,8 @@ internal static class LevelCatalog
         [new LevelObjective(TargetType.DestroyArmy, 1)],
         [
             // Flak guards the road at two bends.
-            new(TargetType.AntiAircraft, 18f, 110f, 180f),
-            new(TargetType.AntiAircraft, 12f, 245f, 180f),
+            new(EnemyKinds.FlakGun, 18f, 110f, 180f),
+            new(EnemyKinds.FlakGun, 12f, 245f, 180f),
         ])
     {
         HeightScale = 45f,

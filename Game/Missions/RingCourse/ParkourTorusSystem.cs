@@ -131,7 +131,7 @@ public sealed class ParkourTorusSystem : SystemBase
 
         if (levelState is not null)
         {
-            levelState.earnedMoney += ring.money;
+            levelState.earnedMoney = Korin.Core.SaturatingMath.Add(levelState.earnedMoney, ring.money);
         }
 
         if (ring.soundTemplate is { } sound)

@@ -2,6 +2,7 @@ using System.Numerics;
 using EmberWings.Engine;
 using Game.Effects;
 using Game.Hangar.Board;
+using Game.Models;
 using Game.Weapons.Projectiles;
 using Korin.EcsBridge;
 using Korin.Misc;
@@ -41,7 +42,8 @@ public sealed class ItemTemplates
 
     /// <summary>
     /// Every chain's tiers as the board shows them, each fitted out for flight: guns with their projectile and
-    /// cooldown bar, engines with their propellers, shields with their armour. Stronger with every tier.
+    /// cooldown bar, engines with their propellers, shields with their armour, at the strength
+    /// <see cref="ItemStats"/> gives their tier.
     /// </summary>
     private IEnumerable<Template> Chains(Template cooldownBar)
     {
@@ -54,19 +56,19 @@ public sealed class ItemTemplates
                 switch (chain.Type)
                 {
                     case MergeItemType.MachineGun:
-                        Gun(template, new WeaponComp { damage = 12 * (1 << (tier - 1)), bulletSpeed = 170f + (10f * tier), attackRate = 1, range = 245f + (15f * tier) }, MachineGunBullet, cooldownBar);
+                        Gun(template, ItemStats.MachineGun.At(tier), MachineGunBullet, cooldownBar);
                         break;
                     case MergeItemType.AutoCannon:
-                        Gun(template, new WeaponComp { damage = 45 * (1 << (tier - 1)), bulletSpeed = 150f, attackRate = 3, range = 240f + (20f * tier) }, MachineGunBullet, cooldownBar);
+                        Gun(template, ItemStats.AutoCannon.At(tier), MachineGunBullet, cooldownBar);
                         break;
                     case MergeItemType.RocketLauncher:
-                        Gun(template, new WeaponComp { damage = 90 * (1 << (tier - 1)), bulletSpeed = 40f, attackRate = 6, range = 300f + (20f * tier) }, Rocket, cooldownBar);
+                        Gun(template, ItemStats.RocketLauncher.At(tier), Rocket, cooldownBar);
                         break;
                     case MergeItemType.Engine:
-                        Engine(template, 4f * tier);
+                        Engine(template, ItemStats.EngineSpeed(tier));
                         break;
                     case MergeItemType.Shield:
-                        template.Root.AddBehaviour<ShieldSerialized>().component = new ShieldComp { amount = 250L * (1L << (tier - 1)) };
+                        template.Root.AddBehaviour<ShieldSerialized>().component = new ShieldComp { amount = ItemStats.Shield(tier) };
                         break;
                 }
 
@@ -100,7 +102,7 @@ public sealed class ItemTemplates
         var template = new Template(name);
         var root = template.Root;
         root.AddBehaviour<SceneObjectEntity>();
-        Model(root, "Tracer", ItemMeshes.Tracer(color), Vector3.Zero);
+        ModelParts.Add(root.Transform, "Tracer", ItemMeshes.Tracer(color), material.Value, Vector3.Zero);
         var trail = root.AddBehaviour<TrailRenderer>();
         trail.Time = 0.08f;
         trail.Width = 0.12f;
@@ -124,7 +126,7 @@ public sealed class ItemTemplates
         var template = new Template(name);
         var root = template.Root;
         root.AddBehaviour<SceneObjectEntity>();
-        Model(root, "Rocket", ItemMeshes.Rocket(), Vector3.Zero);
+        ModelParts.Add(root.Transform, "Rocket", ItemMeshes.Rocket(), material.Value, Vector3.Zero);
         var trail = root.AddBehaviour<TrailRenderer>();
         trail.Time = 0.6f;
         trail.Width = 0.35f;
@@ -134,15 +136,5 @@ public sealed class ItemTemplates
         root.AddBehaviour<RocketSerialized>().component = new RocketComp { explosionParticleTemplate = explosion };
         root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = 8f };
         return template;
-    }
-
-    private static SceneObject Model(SceneObject parent, string name, Mesh mesh, Vector3 position)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddBehaviour<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material.Value;
-        return obj;
     }
 }

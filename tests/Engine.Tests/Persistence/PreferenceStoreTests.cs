@@ -92,6 +92,46 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllText(StorePath + ".corrupt"));
     }
 
+    [Theory]
+    [InlineData("a pipe", "is not a regular file")]
+    [InlineData("a link out of the data folder", "outside the data folder")]
+    [InlineData("a corrupt file, and a link out where its copy goes", ".corrupt")]
+    public void WhatStandsInTheFilesPlaceIsNeitherOpenedNorWrittenThrough(string layout, string logs)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var outside = temp.Combine("outside.json");
+        File.WriteAllText(outside, """{"int": {"kept": 1}}""");
+        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
+        using var pipes = new NamedPipes();
+        switch (layout)
+        {
+            case "a pipe":
+                pipes.Make(StorePath);
+                break;
+            case "a link out of the data folder":
+                File.CreateSymbolicLink(StorePath, outside);
+                break;
+            default:
+                File.WriteAllText(StorePath, "not json");
+                File.CreateSymbolicLink(StorePath + ".corrupt", outside);
+                break;
+        }
+
+        pipes.Guard(TimeSpan.FromSeconds(20));
+        var store = new PreferenceStore(StorePath);
+
+        Assert.False(store.HasKey("kept"));
+        Assert.Contains(logged, l => l.Level == LogLevel.Error && l.Message.Contains(logs, StringComparison.Ordinal));
+        store.SetInt("a", 2);
+        Assert.True(store.Save());
+        Assert.Equal(2, new PreferenceStore(StorePath).GetInt("a"));
+        Assert.Equal("""{"int": {"kept": 1}}""", File.ReadAllText(outside));
+    }
+
     [Fact]
     public void UnknownSectionsAreIgnored()
     {

@@ -188,6 +188,26 @@ public sealed class PhysicsStepTests
         Assert.True(kinds.Count >= 3);
     }
 
+    // A resting sphere whose surface is gap away from a box's top: a solid box touches within the contact
+    // offset, a trigger only once the two really overlap.
+    [Theory]
+    [InlineData(false, 0.005f, PhysicsEventKind.ContactBegin)]
+    [InlineData(false, 0.02f, null)]
+    [InlineData(true, 0.005f, null)]
+    [InlineData(true, -0.005f, PhysicsEventKind.TriggerEnter)]
+    public void OnlySolidsTouchWithinTheContactOffsetTriggersNeedAnOverlap(bool trigger, float gap, PhysicsEventKind? expected)
+    {
+        var world = new PhysicsWorld();
+        world.Add(Place(new BoxCollider { HalfExtents = Vector3.One, IsTrigger = trigger }, Vector3.Zero));
+        var (body, _) = Dynamic(world, ShapeKind.Sphere, new Vector3(0f, 1.5f + gap, 0f));
+        body.IsKinematic = true;
+
+        world.Step(Dt);
+
+        var kinds = world.Events.ToArray().Select(e => e.Kind).ToList();
+        Assert.Equal(expected is { } kind ? [kind] : [], kinds);
+    }
+
     [Fact]
     public void StaticCollidersNeverPairAndIgnoredLayersPassThrough()
     {

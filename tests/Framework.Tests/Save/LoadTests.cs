@@ -46,6 +46,25 @@ public sealed class LoadTests : IDisposable
         Assert.Equal(2, record.currentFileIdx);
     }
 
+    [Fact]
+    public void AFileThatFailedToLoadNeverOutranksTheSavesMadeAfterIt()
+    {
+        // Slot 0 holds the highest count but could not be read as a record this time; slot 1 loads instead.
+        var failed = fixture.WriteFile("test_record", "test_record_0.data", """{"saveCounter":9,"currentFileIdx":0,"name":"stale","level":"ten"}""", newer);
+        fixture.WriteFile("test_record", "test_record_1.data", """{"saveCounter":5,"currentFileIdx":1,"name":"older","level":7}""", older);
+        var record = SaveUtils.Load<TestRecord>();
+        Assert.Equal("older", record.name);
+
+        record.name = "played on";
+        SaveUtils.SaveAll();
+        Assert.Equal(2, record.currentFileIdx);
+
+        // Whatever made it unreadable goes away: it is whole now, but older than what was saved since.
+        File.WriteAllText(failed, """{"saveCounter":9,"currentFileIdx":0,"name":"stale","level":3}""");
+        SaveUtils.Reset();
+        Assert.Equal("played on", SaveUtils.Load<TestRecord>().name);
+    }
+
     [Theory]
     [InlineData("byte order mark", "newest")]
     [InlineData("not UTF-8 inside a text", "older")]
@@ -86,14 +105,42 @@ public sealed class LoadTests : IDisposable
         Assert.Same(record, SaveUtils.Load<TestRecord>());
         Assert.Equal(folderHasFiles ? 4 : 0, fixture.Errors.Length);
         Assert.Contains(fixture.Logged, l => l.Level == LogLevel.Warning && l.Message.Contains("starting with a new record", StringComparison.Ordinal));
-        if (folderHasFiles)
-        {
-            Assert.Equal("{", File.ReadAllText(SaveUtils.GetFilePath("test_record", 0)));
-        }
-
+        SaveUtils.SaveAll();
+        SaveUtils.SaveAll();
         SaveUtils.SaveAll();
 
-        Assert.Equal(1, record.currentFileIdx);
+        // The new record's rotation never takes the only copies of what the player had: they are kept aside,
+        // whole, where the loader does not look.
+        Assert.Equal(0, record.currentFileIdx);
+        Assert.Equal(
+            folderHasFiles
+                ? ["test_record_0.data", "test_record_0.data.damaged", "test_record_1.data", "test_record_1.data.damaged", "test_record_2.data"]
+                : ["test_record_0.data", "test_record_1.data", "test_record_2.data"],
+            fixture.FileNames("test_record"));
+        if (folderHasFiles)
+        {
+            Assert.Equal("{", File.ReadAllText(SaveUtils.GetFilePath("test_record", 0) + ".damaged"));
+            Assert.Equal(2, fixture.Logged.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("it is kept as", StringComparison.Ordinal)));
+        }
+
+        SaveUtils.Reset();
+        Assert.Equal("new", SaveUtils.Load<TestRecord>().name);
+        Assert.Equal(folderHasFiles ? 4 : 0, fixture.Errors.Length);
+    }
+
+    [Theory]
+    [InlineData("""{"name":"first","level":2,"name":"last"}""", "last", "\"name\"")]
+    [InlineData("""{"name":"x","cell":{"idx":1,"idx":4},"tags":["a","a"],"level":3}""", "x", "\"cell.idx\"")]
+    [InlineData("""{"name":"y","level":2,"level":5,"level":6,"money":1,"money":2}""", "y", "\"level\", \"money\"")]
+    public void ARepeatedKeyLoadsItsLastValueWithOneWarning(string content, string expectedName, string named)
+    {
+        fixture.WriteFile("test_record", "test_record_0.data", content, newer);
+
+        var record = SaveUtils.Load<TestRecord>();
+
+        Assert.Equal(expectedName, record.name);
+        var warning = Assert.Single(fixture.Logged, l => l.Level == LogLevel.Warning);
+        Assert.Contains($"holds {named} more than once; the last of each is used", warning.Message, StringComparison.Ordinal);
     }
 
     [Theory]

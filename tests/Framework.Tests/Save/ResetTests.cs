@@ -35,6 +35,25 @@ public sealed class ResetTests : IDisposable
     }
 
     [Fact]
+    public void ResetAllDataExceptKeepsOnlyTheNamedFolderAndForgetsTheLiveRecords()
+    {
+        var orphan = SaveUtils.Load<TestRecord>();
+        SaveUtils.SaveAll();
+        var kept = Path.Combine(SaveUtils.RootPath, "Logs");
+        Directory.CreateDirectory(kept);
+        File.WriteAllText(Path.Combine(kept, "log.txt"), "a line\n");
+        File.WriteAllText(Path.Combine(SaveUtils.RootPath, "stray.txt"), "loose file");
+        File.SetAttributes(SaveUtils.GetFilePath("test_record", 1), FileAttributes.ReadOnly);
+
+        Assert.True(SaveUtils.ResetAllDataExcept("Logs"));
+
+        Assert.Equal(["Logs"], Directory.GetFileSystemEntries(SaveUtils.RootPath).Select(Path.GetFileName));
+        Assert.Equal("a line\n", File.ReadAllText(Path.Combine(kept, "log.txt")));
+        Assert.NotSame(orphan, SaveUtils.Load<TestRecord>());
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Fact]
     public void DeletingAFolderThatIsNotThereIsNoError()
     {
         SaveUtils.DeleteAllSaveFiles();

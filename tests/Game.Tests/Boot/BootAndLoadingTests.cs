@@ -77,30 +77,44 @@ public sealed class BootAndLoadingTests : IDisposable
     }
 
     [Fact]
-    public void TheTintFadesInCoversTheSwapAndFadesOutThenLoaderAndTintAreGone()
+    public void HangarToLevelToHangarEachChangeFadesTheOverlayInCoversTheSwapAndFadesItOutThenItIsGone()
     {
-        game.Host.LoadScene("HangarScene");
-        Assert.True(SceneLoaderMono.LoadScene("Level01"));
-        var alphas = new List<(string Scene, float Alpha)>();
-        for (var i = 0; i < 70; i++)
+        game.Host.LoadScene(CustomSceneManager.HangarScene);
+        game.Frames(5);
+        foreach (var (change, target) in new (Action Change, string Target)[] { (() => CustomSceneManager.LoadLevel(1), "Level01"), (CustomSceneManager.LoadHangarScene, CustomSceneManager.HangarScene) })
         {
-            game.Frames(1);
-            var tint = Scenes.FindBehaviour<LoadingUIMono>()?.tint;
-            alphas.Add((Scenes.Active.Name, tint?.Color.A ?? -1f));
+            change();
+            var frames = new List<(string Scene, float Alpha, float Spin)>();
+            for (var i = 0; i < 60; i++)
+            {
+                game.Frames(1);
+                var overlay = Scenes.FindBehaviour<LoadingMono>();
+                var spinner = Scenes.FindBehaviour<LoadingCircleEffectMono>();
+                frames.Add((Scenes.Active.Name, overlay?.Alpha ?? -1f, spinner is null ? 0f : Rotations.ToEuler(spinner.Transform.LocalRotation).Z));
+            }
+
+            var swap = frames.FindIndex(f => f.Scene == target);
+            var fadeIn = frames[..swap].Select(f => f.Alpha).ToArray();
+            var fadeOut = frames[swap..].Select(f => f.Alpha).TakeWhile(a => a >= 0f).ToArray();
+            Assert.InRange(fadeIn[0], 0f, 0.2f);
+            Assert.Equal(fadeIn.Order(), fadeIn);
+            Assert.Equal(1f, fadeIn[^1]);
+            Assert.Contains(fadeIn, a => a is > 0.3f and < 0.7f);
+            Assert.Equal(1f, fadeOut[0]);
+            Assert.Equal(fadeOut.OrderDescending(), fadeOut);
+            Assert.Contains(fadeOut, a => a is > 0.3f and < 0.7f);
+
+            // Both fades together take about 0.3 s, and the spinner turns at 30 degrees a second meanwhile.
+            Assert.InRange(fadeIn.Count(a => a < 1f) + fadeOut.Count(a => a < 1f), 16, 22);
+            var turned = frames[fadeIn.Length - 1].Spin - frames[0].Spin;
+            Assert.InRange(MathF.Abs(turned), 30f * GameHost.Frame * (fadeIn.Length - 2), 30f * GameHost.Frame * fadeIn.Length);
+
+            Assert.Equal(-1f, frames[^1].Alpha);
+            Assert.Null(Scenes.FindBehaviour<SceneLoaderMono>());
+            Assert.False(SceneLoaderMono.IsLoading);
         }
 
-        var firstInLevel = alphas.FindIndex(a => a.Scene == "Level01");
-        Assert.True(firstInLevel > 10, "the fade-in comes before the swap");
-        Assert.Equal(1f, alphas[firstInLevel - 1].Alpha);
-        Assert.Equal(1f, alphas[firstInLevel].Alpha);
-        Assert.True(alphas[0].Alpha is >= 0f and < 0.2f, $"the fade-in starts from clear, got {alphas[0].Alpha}");
-
-        // Fast first, slow at the end: a quarter into the fade-out more than a quarter of the tint is gone.
-        var quarter = alphas[firstInLevel + 8].Alpha;
-        Assert.InRange(quarter, 0.3f, 0.65f);
-        Assert.Equal(-1f, alphas[^1].Alpha);
-        Assert.Null(Scenes.FindBehaviour<SceneLoaderMono>());
-        Assert.False(SceneLoaderMono.IsLoading);
+        Assert.Empty(game.Log.Errors);
     }
 
     [Fact]

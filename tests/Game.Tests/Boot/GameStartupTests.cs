@@ -29,6 +29,7 @@ using Korin.Input;
 using Korin.KorinEcsBridgeIntegration.PhysicsIntegration;
 using Korin.KorinEcsBridgeIntegration.SerializedComponents;
 using Korin.Misc;
+using Korin.Tutorial;
 using Korin.Tween;
 using Korin.UI;
 
@@ -53,9 +54,9 @@ public sealed class GameStartupTests : IDisposable
                 typeof(BounceComp), typeof(BulletComp), typeof(CanvasGroupShowHideComp), typeof(CanvasGroupShowHideTimerComp),
                 typeof(ChaseAndShootComp), typeof(CompleteTorusComp), typeof(CooldownUIComp), typeof(CooldownUIContainerComp),
                 typeof(CPIFlightControllerComp), typeof(CPIPlayerFollowerComp), typeof(CurrentTorusComp), typeof(CustomIndicatorComp),
-                typeof(DestroyWithAnimationComp), typeof(DestroyWithExplosionComp), typeof(DynamicScaleToPlayerComp),
+                typeof(DailyRewardedPopupComp), typeof(DestroyWithAnimationComp), typeof(DestroyWithExplosionComp), typeof(DynamicScaleToPlayerComp),
                 typeof(EnemyArmyKillerPlaneAIComp), typeof(EnemyPlaneAIComp), typeof(EnemyPlaneFlyComp), typeof(EnemyPlanePatrolComp),
-                typeof(EnemyPlaneShooterComp), typeof(EnemySpawnerArmyComp), typeof(EngineComp), typeof(GroundTargetComp),
+                typeof(EnemyPlaneShooterComp), typeof(EnemySpawnerArmyComp), typeof(EngineComp), typeof(GiftUIComp), typeof(GroundTargetComp),
                 typeof(HasCooldownUIComp), typeof(HasCustomIndicatorComp), typeof(HasMinimapIndicatorComp), typeof(HasTargetIndicatorComp),
                 typeof(HealthBarNameComp), typeof(HealthComp), typeof(HitEffectComp), typeof(HitEffectUIComp), typeof(IndicatorUIComp),
                 typeof(KilledComp), typeof(LevelCompletePopupComp), typeof(LevelFailedPopupComp), typeof(LevelTimerComp),
@@ -79,16 +80,17 @@ public sealed class GameStartupTests : IDisposable
                 typeof(UIStateComp), typeof(UIStateChangedComp), typeof(ClickedComp), typeof(ToggleChangedComp), typeof(ButtonComp), typeof(ToggleButtonComp),
                 typeof(TextComp), typeof(ShowLaterComp), typeof(SpawnerButtonComp), typeof(PopupComp), typeof(PopupAnimationComp),
                 typeof(BarComp), typeof(BarPointsComp), typeof(ImageComp), typeof(ImageSpriteSwapperComp), typeof(SceneObjectActiveToggleComp), typeof(SelectionGroupComp),
+                typeof(InfiniteScrollViewComp), typeof(PagedScrollViewComp), typeof(PageButtonComp),
                 typeof(CurrencyDataComp), typeof(CurrencyReferenceComp), typeof(CurrencySpawnerComp), typeof(CollectibleUIComp), typeof(EarnedMoneyUIComp),
                 typeof(CollectibleComp), typeof(CollectibleCanvasTargetTag), typeof(CollectibleTargetTag),
-                typeof(TagComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
+                typeof(TagComp), typeof(HighlightUIComp), typeof(TutorialHandComp), typeof(JoyStickComp), typeof(SceneObjectEntityComp), typeof(TransformComp),
                 typeof(AnimatorComp), typeof(RoutineComp), typeof(DestroyLaterComp), typeof(DestroyOutOfScreenComp), typeof(DestroyTogetherComp), typeof(DetachAndFollowParentComp),
                 typeof(TweenComp)],
             Enumerable.Range(1, ComponentIdManager.NumberOfComponents - 1).Select(id => ComponentIdManager.GetComponentType(id).Type));
-        Assert.Equal(131, ComponentInfo<TagComp>.id);
-        Assert.Equal(134, ComponentInfo<TransformComp>.id);
-        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([133, 134]));
-        Assert.Contains("Number of Components:141", log.Lines);
+        Assert.Equal(136, ComponentInfo<TagComp>.id);
+        Assert.Equal(141, ComponentInfo<TransformComp>.id);
+        Assert.Equal("SceneObjectEntityComp,TransformComp", ComponentIdManager.GetComponentNames([140, 141]));
+        Assert.Contains("Number of Components:148", log.Lines);
     }
 
     [Fact]
@@ -105,7 +107,7 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Empty(SceneObjectEntity.spawnedEntities);
         Assert.Equal(1, Tag.Hash("second"));
-        Assert.Equal(133, ComponentInfo<SceneObjectEntityComp>.id);
+        Assert.Equal(140, ComponentInfo<SceneObjectEntityComp>.id);
 
         // The link's removal hook is back: destroying a bound entity takes its object along.
         var obj = new SceneObject("bound");

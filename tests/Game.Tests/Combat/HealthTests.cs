@@ -47,6 +47,20 @@ public sealed class HealthTests : IDisposable
     }
 
     [Fact]
+    public void KillMoneyAtTheTopOfTheRemoteScaleAddsUpWithoutWrapping()
+    {
+        // The largest reward the remote income multiplier can give a target, twice.
+        for (var i = 0; i < 2; i++)
+        {
+            TakeDamageComp.AddDamage(combat.Target(new Vector3(i * 10f, 0f, 0f), health: 1, money: int.MaxValue), new DamageInfo { damage = 5 });
+        }
+
+        Process();
+
+        Assert.Equal(2L * int.MaxValue, combat.State.earnedMoney);
+    }
+
+    [Fact]
     public void ATargetThatSurvivesItsKillIsNeverPaidTwice()
     {
         var target = combat.Target(Vector3.Zero, health: 100, money: 30);

@@ -140,6 +140,25 @@ public sealed class TurretAndTargetTests : IDisposable
         shooting.OnUpdate();
         Assert.Equal(6, Shots());
 
+        // The next empty magazine waits the whole reload again.
+        for (var i = 0; i < 4; i++)
+        {
+            scene.Step(0.5f);
+            shooting.OnUpdate();
+        }
+
+        Assert.Equal((10, 0), (Shots(), gun.GetComponent<AntiAirCraftComp>().ammo));
+        for (var i = 0; i < 2; i++)
+        {
+            scene.Step(0.5f);
+            shooting.OnUpdate();
+            Assert.Equal(0, gun.GetComponent<AntiAirCraftComp>().ammo);
+        }
+
+        scene.Step(0.5f);
+        shooting.OnUpdate();
+        Assert.Equal(5, gun.GetComponent<AntiAirCraftComp>().ammo);
+
         // With nothing in range the attack mark goes; the gun was marked while its target was the player.
         Assert.True(gun.HasComponent<AttackingPlayerComp>());
         player.GetTransform().Position = new Vector3(0f, 50f, 5000f);

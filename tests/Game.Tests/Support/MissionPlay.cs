@@ -14,10 +14,11 @@ namespace Game.Tests.Support;
 /// </summary>
 public sealed class MissionPlay : IDisposable
 {
-    private readonly GameHost game = new();
+    private readonly GameHost game;
 
-    public MissionPlay(string scene = "Level01", int levelNo = 3, Action<PlayerData>? player = null, bool twoPlanes = false)
+    public MissionPlay(string scene = "Level01", int levelNo = 3, Action<PlayerData>? player = null, bool twoPlanes = false, bool standInAds = false, bool development = false)
     {
+        game = new GameHost(development);
         if (twoPlanes)
         {
             var template = new Template(ResourceC.PlaneShopManager);
@@ -38,7 +39,11 @@ public sealed class MissionPlay : IDisposable
         player?.Invoke(record);
         Korin.UI.PopupComp.Init();
         ServiceProvider.LoadServices();
-        AdService.Instance!.Handler = Ads;
+        if (!standInAds)
+        {
+            AdService.Instance!.Handler = Ads;
+        }
+
         CustomSceneManager.LevelNo = levelNo;
         game.Host.LoadScene(scene);
         game.Frames(2);

@@ -16,15 +16,23 @@ public sealed class ScriptedAds : IAdHandler
 
     public List<IAdHandler.RewardedCallback> RewardedCallbacks { get; } = [];
 
+    /// <summary>Each request's parameters as the analytics side reads them, in their order.</summary>
+    public List<string> Requests { get; } = [];
+
     /// <summary>Answers the latest rewarded ad; its answer is acted on at the popup's next step.</summary>
     public void AnswerRewarded(bool watched) => RewardedCallbacks[^1](watched);
 
     public void CloseInter() => InterCallbacks[^1]();
 
-    public void ShowInter(ParameterMap parameterMap, IAdHandler.InterClosedCallback interClosedCallback) => InterCallbacks.Add(interClosedCallback);
+    public void ShowInter(ParameterMap parameterMap, IAdHandler.InterClosedCallback interClosedCallback)
+    {
+        Requests.Add(parameterMap.ToString());
+        InterCallbacks.Add(interClosedCallback);
+    }
 
     public void ShowRewarded(ParameterMap parameterMap, IAdHandler.RewardedCallback rewardedCallback)
     {
+        Requests.Add(parameterMap.ToString());
         RewardedCallbacks.Add(rewardedCallback);
         if (AnswerAtOnce)
         {

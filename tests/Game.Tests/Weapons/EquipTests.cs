@@ -2,6 +2,7 @@ using System.Numerics;
 using EmberWings.Engine;
 using Game.Combat;
 using Game.Hangar.Board;
+using Game.Interface.Hud;
 using Game.Player;
 using Game.Save;
 using Game.Tests.Support;
@@ -18,6 +19,7 @@ public sealed class EquipTests : IDisposable
     private readonly MergeItemTable table;
     private readonly Transform[] mounts = new Transform[3];
     private readonly Entity plane;
+    private readonly Transform healthBar;
 
     public EquipTests()
     {
@@ -41,23 +43,29 @@ public sealed class EquipTests : IDisposable
         CombatWorld.Author<HealthSerialized, HealthComp>(obj, new HealthComp { maxHealth = 1000 });
         CombatWorld.Author<PlayerFlyConfigurationSerialized, PlayerFlyConfigurationComp>(obj, new PlayerFlyConfigurationComp { defaultSpeed = 40f });
         CombatWorld.Author<WeaponContainerSerialized, WeaponContainerComp>(obj, new WeaponContainerComp { weaponPositions = mounts });
+        var bar = CombatWorld.Place("health bar", Vector3.Zero);
+        bar.AddBehaviour<PlayerHealthBarUISerialized>();
+        healthBar = bar.Transform;
         plane = combat.Bind();
     }
 
     public void Dispose() => combat.Dispose();
 
     [Fact]
-    public void ShieldsAddToTheBaseHealthOnceHoweverOftenEquipped()
+    public void ShieldsAddToTheBaseHealthOnceHoweverOftenEquippedAndTheHealthBarPulsesOnlyOnAChange()
     {
         Save(("shield_a", 0), ("shield_b", 2));
 
         Equip();
+        Assert.Equal(1.1f, healthBar.LocalScale.X, 3);
+        healthBar.LocalScale = Vector3.One;
         Equip();
 
         var health = plane.GetComponent<HealthComp>();
         Assert.Equal(1350, health.maxHealth);
         Assert.Equal(1350, health.currentHealth);
         Assert.Equal(2, MountedItems().Count);
+        Assert.Equal(1f, healthBar.LocalScale.X, 3);
     }
 
     [Fact]

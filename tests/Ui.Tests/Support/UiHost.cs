@@ -28,6 +28,7 @@ public sealed class UiHost : IDisposable
         TypeManager.Register<RoutineComp>();
         TypeManager.Register<TweenComp>();
         UIComponentTable.Register();
+        Korin.Tutorial.TutorialComponentTable.Register();
         TypeManager.Register<MarkComp>();
         ProgramLoad.Run();
         ComponentIdManager.Init();
@@ -72,6 +73,14 @@ public sealed class UiHost : IDisposable
         input.MouseLeftHeld = true;
         Frames();
         input.MouseLeftHeld = false;
+        Frames();
+    }
+
+    /// <summary>Holds the mouse down (or lets it go) at a screen point for one frame.</summary>
+    public void Pointer(bool held, Vector2 at)
+    {
+        input.MousePosition = at;
+        input.MouseLeftHeld = held;
         Frames();
     }
 

@@ -45,6 +45,10 @@ public sealed class LevelCompletePopupTests : IDisposable
             mission.Frames();
         }
 
+        // Whatever asks for the payout again (a late ad answer, a second tap) is answered without paying.
+        mission.Controller.sm!.Get<LevelCompleteUISystem>().PlayMoneyAnimationAndLoadHangar();
+        Assert.Equal(1150, mission.Player.currency);
+
         Assert.True(mission.FramesUntil(() => Label(MissionPopups.WalletName) == "1150", 240), "the coins fly into the wallet until it shows the total");
         Assert.True(mission.FramesUntil(() => Scenes.Active.Name == "HangarScene", 240));
         Assert.Equal(1150, mission.Player.currency);

@@ -8,6 +8,8 @@ using Game.Save;
 using Game.Tests.Support;
 using Korin.Ecs;
 using Korin.EcsBridge;
+using Korin.Services;
+using SDK;
 
 namespace Game.Tests.Interface.Popups;
 
@@ -94,6 +96,7 @@ public sealed class LevelFailedPopupTests : IDisposable
     {
         var mission = Fail("Level01", 3, earned: 0);
         mission.Tap(MissionPopups.ReviveName);
+        Assert.Equal("Params: event_name_common_key:rewarded_common, level_no_common_key:3, ad_source:revive, ", mission.Ads.Requests[^1]);
         mission.Ads.AnswerRewarded(watched: false);
         mission.Frames(2);
         Assert.Null(MissionPlay.Find(MissionPopups.ReviveName));
@@ -110,6 +113,7 @@ public sealed class LevelFailedPopupTests : IDisposable
         Assert.Equal("Time is up", MissionPlay.FindUnder(MissionPlay.Find("Panel")!, "Title")!.GetBehaviour<TextLabel>()!.Text);
 
         mission.Tap(MissionPopups.SkipName);
+        Assert.Equal("Params: event_name_common_key:rewarded_common, level_no_common_key:5, ad_source:skip, ", mission.Ads.Requests[^1]);
         mission.Ads.AnswerRewarded(watched: true);
         mission.Frames();
         mission.Ads.AnswerRewarded(watched: true);
@@ -137,6 +141,7 @@ public sealed class LevelFailedPopupTests : IDisposable
         Assert.Equal(interstitial ? 1 : 0, mission.Ads.InterCallbacks.Count);
         if (interstitial)
         {
+            Assert.Equal($"Params: event_name_common_key:inter_common, level_no_common_key:{levelNo}, ad_source:restart, ", mission.Ads.Requests[^1]);
             mission.Frames(60);
             Assert.Equal("Level01", Scenes.Active.Name);
             mission.Ads.CloseInter();
@@ -145,6 +150,28 @@ public sealed class LevelFailedPopupTests : IDisposable
 
         Assert.True(mission.FramesUntil(() => Scenes.Active.Name == "HangarScene", 240));
         Assert.Equal(1040, mission.Player.currency);
+    }
+
+    [Fact]
+    public void AStandInInterstitialTheWatchdogGaveUpOnLeavesWithTheMissionAndNeverCoversTheHangar()
+    {
+        play = new MissionPlay("Level01", 3, standInAds: true);
+        LevelState.reviveCounter = 0;
+        play.Frames(10);
+        play.State.gameState = GameState.LevelFailed;
+        Assert.True(play.FramesUntil(() => MissionPlay.Find("Earned") is not null, 120), "the popup shows");
+        play.Frames(130);
+
+        play.Tap(MissionPopups.RestartName);
+        Assert.NotNull(Scenes.FindBehaviour<LocalAdPlaceholder>());
+        Assert.Equal("Level01", Scenes.Active.Name);
+
+        // Left up until the watchdog answers the request: the ad goes with it, and the hangar opens bare.
+        Assert.True(play.FramesUntil(() => Scenes.Active.Name == "HangarScene", 60 * 70), "the watchdog answers");
+        Assert.Contains("[AdService] Callback Error Handler called the callback", play.Game.Log.Errors);
+        play.Frames(30);
+        Assert.Null(Scenes.FindBehaviour<LocalAdPlaceholder>());
+        Assert.False(AdOverlay.AnyShown);
     }
 
     private static Entity PlayerEntity()

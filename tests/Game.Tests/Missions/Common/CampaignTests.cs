@@ -12,9 +12,9 @@ namespace Game.Tests.Missions.Common;
 
 /// <summary>
 /// The campaign as a new player meets it, headless, flown by the scripted pilot and tapped through by a finger:
-/// boot into level 1 and fly it, take the doubled reward from the popup, buy a gun in the hangar and merge it
-/// into the mounted one, take off into level 2 with the merged gun, and so through every level of the default
-/// list; then the record on disk.
+/// boot into level 1 and fly it, take the doubled reward from the popup, follow the hangar's lesson (buy a gun,
+/// merge it with the first, mount the result) into level 2 with the merged gun, and so through every level of
+/// the default list; then the record on disk.
 /// </summary>
 public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
 {
@@ -91,18 +91,24 @@ public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
 
             if (levelNo == 1)
             {
-                // The first gun bought lands on the board; dropped on the mounted gun of its kind, the two merge.
+                // The first visit is the lesson: buy where the hand taps, drag the new gun onto the first as it
+                // shows, the merged gun onto the middle pad, and take off where it taps.
+                var lesson = new LessonFinger(game);
                 var price = SaveUtils.Load<PlayerData>().currency;
-                fingers.Tap("Buy");
+                lesson.TapTheHand();
                 game.Frames(20);
                 expectedMoney -= price - SaveUtils.Load<PlayerData>().currency;
-                var bought = Assert.Single(Items(PlayerData.firstGunId), o => !OnPad(o, MountedPad));
-                var mounted = Assert.Single(Items(PlayerData.firstGunId), o => OnPad(o, MountedPad));
-                fingers.Drag(bought.Transform.Position, mounted.Transform.Position);
+                Assert.Equal(2, Items(PlayerData.firstGunId).Count);
+                lesson.DragAsTheHandShows();
+                game.Frames(30);
+                lesson.DragAsTheHandShows();
                 game.Frames(30);
                 mountedGun = "machine_gun_2";
                 Assert.Contains(Items(mountedGun), o => OnPad(o, MountedPad));
                 Assert.Empty(Items(PlayerData.firstGunId));
+                lesson.TapTheHand();
+                Until(() => Scenes.Active.Name != "HangarScene", "level 2 after the lesson's take-off");
+                continue;
             }
 
             if (levelNo < levels)

@@ -74,6 +74,7 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Contains(game.Log.Errors, e => e.Contains("SatelliteDish twice", StringComparison.Ordinal));
         Assert.Same(controller.LevelState, controller.world!.GetInjection<LevelState>());
         Assert.NotNull(controller.world.GetInjection<LevelSettings>());
+        Assert.Same(controller.mergeItemPriceScriptable, controller.world.GetInjection<Game.Hangar.Board.MergeItemPriceScriptable>());
     }
 
     [Theory]
@@ -116,7 +117,7 @@ public sealed class LevelControllerTests : IDisposable
         obj.SetActive(false);
         obj.AddBehaviour<LevelSettingsMono>().levelSettings.levelObjectives = objectives ?? [new(TargetType.MilitaryCamp, 1)];
         var controller = obj.AddBehaviour<LevelController>();
-        controller.stepsFactory = sm => new RecordingSteps(calls, () => onGameUpdate?.Invoke(sm.world.GetInjection<LevelState>()!));
+        controller.orderFactory = RecordingOrder;
         obj.SetActive(true);
         if (warmUp)
         {
@@ -127,30 +128,32 @@ public sealed class LevelControllerTests : IDisposable
         return controller;
     }
 
-    private sealed class RecordingSteps(List<string> calls, Action onGameUpdate) : ILevelSteps
+    // One recording step per phase: the loop decides which phases run, and in which order.
+    private MissionOrder RecordingOrder(MissionController controller)
     {
-        public void StartUp() => calls.Add("startup");
-
-        public void SecondStartUp() => calls.Add("second");
-
-        public void BeforeStateBranch() => calls.Add("before");
-
-        public void LevelCompleted() => calls.Add("completed");
-
-        public void LevelFailed() => calls.Add("failed");
-
-        public void GameUpdate()
+        var names = new Dictionary<MissionPhase, string>
         {
-            calls.Add("game");
-            onGameUpdate();
-        }
-
-        public void AfterStateBranch() => calls.Add("after");
-
-        public void EndedCamera() => calls.Add("camera");
-
-        public void GameFixedUpdate() => calls.Add("fixed");
-
-        public void Late() => calls.Add("late");
+            [MissionPhase.StartUp] = "startup",
+            [MissionPhase.SecondStartUp] = "second",
+            [MissionPhase.BeforeStateBranch] = "before",
+            [MissionPhase.LevelCompleted] = "completed",
+            [MissionPhase.LevelFailed] = "failed",
+            [MissionPhase.GameUpdate] = "game",
+            [MissionPhase.AfterStateBranch] = "after",
+            [MissionPhase.EndedCamera] = "camera",
+            [MissionPhase.GameFixedUpdate] = "fixed",
+            [MissionPhase.Late] = "late",
+        };
+        return new MissionOrder(names.ToDictionary(p => p.Key, p => new[]
+        {
+            new MissionStep(p.Value, () =>
+            {
+                calls.Add(p.Value);
+                if (p.Key == MissionPhase.GameUpdate)
+                {
+                    onGameUpdate?.Invoke(controller.LevelState);
+                }
+            }),
+        }));
     }
 }

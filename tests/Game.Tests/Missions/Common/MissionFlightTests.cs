@@ -1,4 +1,5 @@
 using EmberWings.Engine;
+using Game.Combat;
 using Game.Missions.Common;
 using Game.Player.Aim;
 using Game.Tests.Support;
@@ -44,7 +45,7 @@ public sealed class MissionFlightTests(ITestOutputHelper output) : IDisposable
         Korin.Input.FingerManagerMono.Instantiate();
         var world = Scenes.FindBehaviour<LevelController>()!.world!;
 
-        // In until the lock holds and bullets, strikes, effects and numbers have filled their pools.
+        // In until the lock holds.
         var shooting = world.Q().Singleton<PlayerShootingComp>();
         var frames = 0;
         while (frames++ < 900 && !shooting.ref1.lockedEnemyEntity.IsAlive())
@@ -52,12 +53,29 @@ public sealed class MissionFlightTests(ITestOutputHelper output) : IDisposable
             game.Frames();
         }
 
-        pilot.Hold(System.Numerics.Vector2.Zero);
-        game.Frames(90);
-        Assert.True(world.Q().Singleton<PlayerShootingComp>().ref1.lockedEnemyEntity.IsAlive(), "locked and firing while measured");
+        // The camps are made to outlast the measured stretch, so the guns go on firing at them as the pilot keeps
+        // coming round: in until the pools of bullets, strikes, effects and numbers hold as many as are ever out
+        // at once, then a long stretch of steady firing.
+        world.Q().Exclude<PlayerComp>().For((ref HealthComp h) => h.maxHealth = h.currentHealth = 1_000_000_000);
+        var plane = Singletons.PlayerTransform(world)!;
+        void Fly(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                pilot.Steer(world, plane);
+                game.Frames();
+            }
+        }
 
-        Allocations.AssertNone(() => game.Frames(30));
-        Assert.True(world.Q().Include<BulletComp>().NumberOfEntities() > 0, "bullets in the air");
+        Fly(60 * 40);
+
+        var firingFrames = 0;
+        Allocations.AssertNone(300, () =>
+        {
+            pilot.Steer(world, plane);
+            firingFrames += world.Q().Include<BulletComp>().NumberOfEntities() > 0 ? 1 : 0;
+        }, () => game.Frames());
+        Assert.True(firingFrames > 100, $"bullets in the air in {firingFrames} of the measured frames");
     }
 
     [Fact]

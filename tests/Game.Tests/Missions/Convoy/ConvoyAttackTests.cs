@@ -1,6 +1,7 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Enemies.Fighter;
+using Game.Interface.Minimap;
 using Game.Missions.Common;
 using Game.Missions.Convoy;
 using Game.Player;
@@ -86,6 +87,33 @@ public sealed class ConvoyAttackTests : IDisposable
     }
 
     [Fact]
+    public void ATopUpSpawnerHoldsTheSkyAtItsCountAndEachSpawnedPlaneIsOnTheMinimap()
+    {
+        PlayerAndCamera();
+        Spawner(spawnAfterKillAll: false, count: 2);
+        var system = mission.Systems.Get<EnemySpawnerArmySystem>();
+
+        var counts = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            system.OnUpdate();
+            counts.Add(Planes());
+        }
+
+        Assert.Equal([1, 2, 2, 2], counts);
+        Destroy(1);
+        Assert.Equal(1, Planes());
+        system.OnUpdate();
+        system.OnUpdate();
+        Assert.Equal(2, Planes());
+
+        var marked = new List<Entity>();
+        mission.World.Q().For((ref MiniMapIndicatorComp m) => marked.Add(m.targetEntity));
+        Assert.Equal(3, marked.Count);
+        Assert.Equal(2, marked.Count(e => e.IsAlive()));
+    }
+
+    [Fact]
     public void WithoutThePlayersPlaneNothingIsSpawned()
     {
         new SceneObject("Camera").AddBehaviour<Camera>().IsMain = true;
@@ -131,6 +159,10 @@ public sealed class ConvoyAttackTests : IDisposable
         plane.Root.AddBehaviour<SceneObjectEntity>();
         plane.Root.AddBehaviour<EnemyPlaneFlyCompSerialized>();
         plane.Root.AddBehaviour<EnemyPlaneAISerialized>();
+        var marker = new Template("Raider Marker");
+        marker.Root.AddBehaviour<SceneObjectEntity>();
+        marker.Root.AddBehaviour<MiniMapIndicatorSerialized>();
+        plane.Root.AddBehaviour<HasMinimapIndicatorSerialized>().component = new HasMinimapIndicatorComp { indicatorEntityTemplate = marker };
         return mission.World.CreateEntity(new EnemySpawnerArmyComp
         {
             enemyTemplate = plane,

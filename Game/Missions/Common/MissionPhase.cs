@@ -1,36 +1,36 @@
 namespace Game.Missions.Common;
 
-/// <summary>
-/// The blocks of system calls a mission controller runs; the controller decides which block runs when (game
-/// state, pause), a block decides what runs inside it, in its fixed order.
-/// </summary>
-public interface ILevelSteps
+/// <summary>The blocks a mission controller runs: when each runs is the controller's, what runs inside is the order's.</summary>
+public enum MissionPhase
 {
-    /// <summary>From the constructors that must exist before binding, through the binding, to the start-up steps of every system.</summary>
-    void StartUp();
+    /// <summary>From the cheat registry and the constructors that must exist before binding, to the last start-up step.</summary>
+    StartUp,
 
     /// <summary>After every start-up of the scene, before the first per-frame step.</summary>
-    void SecondStartUp();
+    SecondStartUp,
 
     /// <summary>Before the branch on the game state, in every state and also while paused.</summary>
-    void BeforeStateBranch();
+    BeforeStateBranch,
 
-    void LevelCompleted();
+    LevelCompleted,
 
-    void LevelFailed();
+    LevelFailed,
+
+    /// <summary>In game whether paused or not, before the gameplay block.</summary>
+    InGame,
 
     /// <summary>The gameplay block: only in game and not paused.</summary>
-    void GameUpdate();
+    GameUpdate,
 
     /// <summary>After the branch, in every state and also while paused.</summary>
-    void AfterStateBranch();
+    AfterStateBranch,
 
     /// <summary>The follow camera once the level has ended; in game it runs inside the gameplay block.</summary>
-    void EndedCamera();
+    EndedCamera,
 
     /// <summary>The physics-rate block: only in game and not paused.</summary>
-    void GameFixedUpdate();
+    GameFixedUpdate,
 
     /// <summary>In every state, also while paused.</summary>
-    void Late();
+    Late,
 }

@@ -1,12 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace Framework.Tests.Save;
+namespace TestSupport;
 
 /// <summary>
-/// Named pipes for a test, and a guard that turns a read hanging on one into a failure: if the guard is still
-/// up after a while, it opens each pipe to write and closes it again, which ends a waiting reader's wait.
+/// Named pipes for a test, and a guard that turns a read or a write hanging on one into a failure: if the guard
+/// is still up after a while, it opens each pipe to read and write and closes it again, which ends the wait of
+/// a reader or a writer at the other end.
 /// </summary>
-internal sealed class NamedPipes : IDisposable
+public sealed class NamedPipes : IDisposable
 {
     private readonly List<string> paths = [];
     private readonly ManualResetEventSlim done = new();
@@ -36,7 +37,7 @@ internal sealed class NamedPipes : IDisposable
 
             foreach (var path in paths)
             {
-                using var writer = new FileStream(path, FileMode.Open, FileAccess.Write);
+                using var both = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
             }
         })
         { IsBackground = true };

@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The developer menu in a real window over the hangar, driven by real clicks and typing: the login field that
+/// ten quick taps on the top-left corner open in a run whose settings enable the menu, and each tab of the
+/// panel in a development run. The pictures are kept under artifacts/screenshots to be looked at.
+/// Window places at 540 x 960 (y down): the menu's 350 x 700 units are drawn 960 / 700 pixels a unit.
+/// </summary>
+public sealed class DeveloperMenuWindowTests
+{
+    private const float Unit = 960f / 700f;
+
+    [SkippableFact]
+    public void TenQuickTapsOnTheCornerOpenTheMaskedPasswordField()
+    {
+        var picture = Photograph("devui-login", development: false, (id, x, y) =>
+        {
+            Click(id, x + 12, y + 12, times: 10);
+            Click(id, x + Px(110f), y + Px(82f));
+            Assert.Equal(0, Tool.Run("xdotool", TimeSpan.FromSeconds(20), "type", "--delay", "120", "open").ExitCode);
+        });
+
+        // The field's near-black fill with its four mask characters in light text, and the Close button below.
+        Assert.True(picture.Count(Px(20f), Px(63f), Px(180f), Px(38f), p => p.R < 24 && p.G < 26 && p.B < 32) > 2000, "the field's dark fill");
+        Assert.True(picture.Count(Px(14f), Px(66f), Px(60f), Px(32f), p => p.R > 200 && p.G > 200 && p.B > 200) > 20, "the mask characters");
+        Assert.True(picture.Count(Px(20f), Px(124f), Px(180f), Px(30f), p => ScenePicture.IsNear((62, 68, 84), p, 16)) > 2000, "the Close button");
+    }
+
+    public static TheoryData<string, int> Tabs() => new()
+    {
+        { "Main", 0 },
+        { "Performance", 1 },
+        { "Scene", 2 },
+        { "Logs", 3 },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Tabs))]
+    public void OneTapOnTheCornerShowsThePanelAndEachTabOpens(string tab, int index)
+    {
+        var picture = Photograph("devui-" + tab.ToLowerInvariant(), development: true, (id, x, y) =>
+        {
+            Click(id, x + 12, y + 12);
+            Click(id, x + Px(55f + (index * 94.25f)), y + Px(165f));
+        });
+
+        Assert.True(picture.Count(0, Px(183f), 540, Px(26f), p => p.R < 50 && p.G < 52 && p.B < 60) > 4000, "the panel's dark box across the screen, between the tabs and the tab's own widgets");
+        Assert.True(picture.Count(Px(20f + (index * 94.25f)), Px(155f), Px(70f), Px(20f), p => ScenePicture.IsNear((214, 120, 40), p, 30)) > 300, $"the {tab} tab marked");
+    }
+
+    private static int Px(float units) => (int)MathF.Round(units * Unit);
+
+    private static ScenePicture Photograph(string name, bool development, Action<string, int, int> act)
+    {
+        WindowTestEnvironment.RequireDisplayAndXdotool();
+        using var dir = new TempDirectory();
+        var data = Path.Combine(dir.Path, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "developer_settings.json"), """
+            {
+              "DeveloperMenu": true,
+              "LoginPassPhrase": "org.example.testing",
+              "LoginSalt": "AQIDBAUGBwgJCgsMDQ==",
+              "LoginHash": "xc2D6XK090qVbUe1/mjpMT0IYFqjtLqz76wiYteR9bw=",
+              "LogFtpServer": "logs.example.org:2121",
+              "LogFtpUser": "tester",
+              "LogFtpPassword": "not-a-real-password"
+            }
+            """);
+        var screenshot = Path.Combine(KeptFolder(), name + ".png");
+        List<string> arguments = ["--scene", "HangarScene", "--frames", "100000000", "--screenshot", screenshot, "--data-dir", data];
+        if (development)
+        {
+            arguments.Add("--dev");
+        }
+
+        using var game = GameProcess.Start(arguments);
+        Assert.True(game.WaitForError("[DevUI] Initialized", TimeSpan.FromSeconds(120)), game.StandardError);
+        Thread.Sleep(2000);
+        var (id, x, y) = FindWindow();
+        act(id, x, y);
+        Thread.Sleep(1000);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.DoesNotContain("ERROR", game.StandardError, StringComparison.Ordinal);
+        Assert.DoesNotContain("not-a-real-password", game.StandardError, StringComparison.Ordinal);
+        return new ScenePicture(PngImage.Read(File.ReadAllBytes(screenshot)), (0, 0, 540, 960));
+    }
+
+    private static void Click(string window, int x, int y, int times = 1)
+    {
+        var timeout = TimeSpan.FromSeconds(30);
+        Assert.Equal(0, Tool.Run("xdotool", timeout, "mousemove", "--sync", Text(x), Text(y)).ExitCode);
+        Assert.Equal(0, Tool.Run("xdotool", timeout, "click", "--window", window, "--repeat", Text(times), "--delay", "150", "1").ExitCode);
+        Thread.Sleep(400);
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static (string Id, int X, int Y) FindWindow()
+    {
+        var timeout = TimeSpan.FromSeconds(20);
+        var (found, ids) = Tool.Run("xdotool", timeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        Assert.True(found == 0, "no window named Ember Wings: " + ids);
+        var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
+        var (ok, shell) = Tool.Run("xdotool", timeout, "getwindowgeometry", "--shell", window);
+        Assert.True(ok == 0, "no geometry: " + shell);
+        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (window, values["X"], values["Y"]);
+    }
+
+    private static string KeptFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "EmberWings.sln")))
+            {
+                var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
+                Directory.CreateDirectory(folder);
+                return folder;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no EmberWings.sln above the test output");
+    }
+}

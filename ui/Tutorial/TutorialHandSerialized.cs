@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Korin.Tutorial;
+
+public sealed class TutorialHandSerialized : SerializedComponent<TutorialHandComp>
+{
+}

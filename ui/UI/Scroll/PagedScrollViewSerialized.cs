@@ -1,0 +1,7 @@
+using Korin.EcsBridge;
+
+namespace Korin.UI;
+
+public sealed class PagedScrollViewSerialized : SerializedComponent<PagedScrollViewComp>
+{
+}
