@@ -34,6 +34,7 @@ public static class GameStartup
     /// <summary>Registers the content loaded by name, creates the objects that live for the whole run before any scene (the auto-save), and starts the developer log where the developer menu is unlocked.</summary>
     public static void BeforeFirstScene()
     {
+        Korin.Cheat.CheatManager.Init();
         ServiceProviderContent.Register();
         SaveUtils.Instantiate();
         Korin.DevelopmentUI.Logger.Init();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Missions.Common;
 using Game.Missions.Convoy;
 using Game.Weapons.Projectiles;
+using Korin.Cheat;
 using Korin.Ecs;
 
 namespace Game.Combat;
@@ -15,6 +16,7 @@ public sealed class HealthSystem : SystemBase
     public const long KillPlayerDamage = 1_000_000;
 
     /// <summary>A development cheat: kills the player's plane in the next damage step. Nothing here clears it.</summary>
+    [CheatTrigger]
     public bool killPlayerTrigger;
 
     private readonly Filter.Iterator<TakeDamageComp> returnLists;

@@ -1,3 +1,4 @@
+using Korin.Cheat;
 using Korin.DevelopmentUI;
 using Korin.Ecs;
 
@@ -5,47 +6,55 @@ namespace Game.DevTools;
 
 /// <summary>
 /// Where the scene controllers meet the developer tools: the cheat registry, the developer menu's tabs and the
-/// path recorder. The menu's default tabs are there; the services, cheat and performance tabs, the registry's
-/// scan of whole objects and the path recorder are not part of the game yet. Every call a controller makes to
-/// them goes through here, so wiring them in touches this file alone.
+/// path recorder. Every call a controller makes to them goes through here. In a player's run the registry stays
+/// empty and the path recorder does nothing.
 /// </summary>
 public static class DeveloperTools
 {
     /// <summary>
-    /// Registers the scene's cheats: the controller's marked members, every system the scene makes from now on,
-    /// and, once the registry can list whole objects, every field of <paramref name="everyField"/>.
+    /// Registers the scene's cheats: every field of <paramref name="everyField"/> (the level state), the
+    /// controller's marked members, and every system the scene makes from now on.
     /// </summary>
     public static void RegisterCheats(SystemManager sm, object controller, object? everyField = null)
     {
         ArgumentNullException.ThrowIfNull(sm);
         ArgumentNullException.ThrowIfNull(controller);
-        _ = everyField;
-        var cheats = CheatShortcuts.Current;
-        cheats.Clear();
-        cheats.Add(controller);
-        sm.onNewSystem += cheats.Add;
+        if (everyField is not null)
+        {
+            CheatManager.Add(everyField, scanAll: true);
+        }
+
+        CheatManager.Add(controller, scanAll: false);
+        sm.onNewSystem += static system => CheatManager.Add(system, scanAll: false);
     }
 
-    /// <summary>The cheats end with the scene that registered them.</summary>
-    public static void ForgetCheats() => CheatShortcuts.Current.Clear();
+    /// <summary>The registry drops a scene's entries itself when the scene unloads; nothing is left to do here.</summary>
+    public static void ForgetCheats()
+    {
+    }
 
-    /// <summary>Last in a frame: the cheat shortcut keys.</summary>
-    public static void PollCheats() => CheatShortcuts.Current.Poll();
+    /// <summary>Last in a frame: the cheat shortcut keys, in a development run only.</summary>
+    public static void PollCheats() => CheatManager.PollShortcuts();
 
     /// <summary>The menu's default tabs, then the services, cheat and performance tabs of a mission.</summary>
-    public static void AddMissionTabs(SystemManager sm)
-    {
-        ArgumentNullException.ThrowIfNull(sm);
-        DevUIUtils.AddDefaultTabs();
-    }
+    public static void AddMissionTabs(SystemManager sm) => AddGameTabs(sm);
 
     /// <summary>The menu's default tabs, then the services, cheat and performance tabs of the hangar.</summary>
-    public static void AddHangarTabs(SystemManager sm)
+    public static void AddHangarTabs(SystemManager sm) => AddGameTabs(sm);
+
+    /// <summary>Follows the planes' paths in a development run; nothing in a player's run.</summary>
+    public static void FollowPaths(SystemManager sm)
+    {
+        ArgumentNullException.ThrowIfNull(sm);
+        sm.Get<PathDebugSystem>().OnUpdate();
+    }
+
+    private static void AddGameTabs(SystemManager sm)
     {
         ArgumentNullException.ThrowIfNull(sm);
         DevUIUtils.AddDefaultTabs();
+        DevUIUtils.AddTab("SDKTab", new SDKTab(sm), forceReplace: true);
+        DevUIUtils.AddTab("Cheat", new CheatDevUITab(), forceReplace: true);
+        DevUIUtils.AddTab("PerformanceTest", new PerformanceTestDevUITab(), forceReplace: true);
     }
-
-    /// <summary>Follows the planes' paths in a development run; nothing in a player's build.</summary>
-    public static void FollowPaths(SystemManager sm) => _ = sm;
 }

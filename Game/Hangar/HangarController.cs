@@ -8,6 +8,7 @@ using Game.Player.FollowCamera;
 using Game.Save;
 using Game.Services;
 using Game.Weapons;
+using Korin.Cheat;
 using Korin.Ecs;
 using Korin.EcsBridge;
 using Korin.Misc;
@@ -40,6 +41,7 @@ public sealed class HangarController : Behaviour
     public HangarHooks hooks = new();
 
     /// <summary>Adds ten million to the player's money.</summary>
+    [Cheat]
     public static void GiveMoney()
     {
         var data = SaveUtils.Load<PlayerData>();

@@ -13,7 +13,7 @@ internal static class GameScenes
         .. GameContent.SceneNames, TestScene.Name, ServicesPreview.Name, InterfaceShowcaseScene.Name, ScrollViewShowcaseScene.Name, ScrollViewShowcaseScene.SecondPageName, HangarPreviews.FullBoard, HangarPreviews.Shop, HangarPreviews.Map,
         .. LessonPreviews.Names,
         MissionResultPreview.CompleteName, MissionResultPreview.FailedName, EnemyPreview.DogfightName, EnemyPreview.ZeppelinName, EnemyPreview.FlakName,
-        OverlayPreviews.GiftName, OverlayPreviews.LoadingName,
+        OverlayPreviews.GiftName, OverlayPreviews.LoadingName, Game.DevTools.DeveloperScene.Name,
     ];
 
     public static string First => GameContent.FirstScene;
@@ -33,5 +33,6 @@ internal static class GameScenes
         Scenes.Register(MissionResultPreview.FailedName, "Scenes/" + MissionResultPreview.FailedName, MissionResultPreview.BuildFailed);
         EnemyPreview.Register();
         OverlayPreviews.Register();
+        Game.DevTools.DeveloperScene.Register();
     }
 }

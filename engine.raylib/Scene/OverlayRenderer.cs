@@ -54,6 +54,18 @@ internal sealed class OverlayRenderer
         }
     }
 
+    // A label too long for its button is drawn smaller rather than running over the button's edges.
+    private static float FittedSize(string label, float size, float room)
+    {
+        if (label.Length == 0 || label.Contains('\n', StringComparison.Ordinal) || !(room > 0f))
+        {
+            return size;
+        }
+
+        var width = FontFace.Bold.Measure(label, size);
+        return width > room ? size * room / width : size;
+    }
+
     private static void Clip(OverlayRect? pixels)
     {
         if (pixels is not { } r)
@@ -82,7 +94,7 @@ internal sealed class OverlayRenderer
             case OverlayCommandKind.Button:
                 shapes.RoundedRectangle(rect, 4f * unit, 0f, RendererColor.From((command.On ? chosenFill : buttonFill) * tint));
                 shapes.RoundedRectangle(rect, 4f * unit, line, RendererColor.From((command.On ? chosenEdge : buttonEdge) * tint));
-                text.Draw(command.Text, null, textColor * tint, rect, size, UiAlignment.MiddleCenter);
+                text.Draw(command.Text, null, textColor * tint, rect, FittedSize(command.Text, size, rect.Width - (8f * unit)), UiAlignment.MiddleCenter);
                 break;
             case OverlayCommandKind.Toggle:
                 {

@@ -78,7 +78,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            DrawMainView(render, main, width, height, sky, quality, Quality.Of(host).GraphicsDeviceName);
+            DrawMainView(render, main, width, height, sky, quality, Quality.Of(host).GraphicsDeviceName, DebugDraw.Of(host).Lines);
             worldTexts.Draw(render, main, width, height);
         }
 
@@ -112,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, QualitySettings quality, string deviceName)
+    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, QualitySettings quality, string deviceName, IReadOnlyList<DebugLine> debugLines)
     {
         // Below 1 the view is drawn small and stretched; above, drawn large and filtered down, which smooths edges.
         var scale = quality.RenderScale;
@@ -124,7 +124,7 @@ public sealed class SceneRenderer : IDisposable
             scaled.Begin(drawWidth, drawHeight);
         }
 
-        world.Draw(render, main, drawWidth, drawHeight, sky, render.Settings.SkyHorizonColor);
+        world.Draw(render, main, drawWidth, drawHeight, sky, render.Settings.SkyHorizonColor, debugLines);
         DrawnMeshes = world.DrawnMeshes;
         if (multisampling)
         {

@@ -24,7 +24,7 @@ internal sealed class WorldPass
     /// <summary>Meshes drawn in the last pass, for the tests and the frame statistics.</summary>
     public int DrawnMeshes { get; private set; }
 
-    public void Draw(RenderWorld render, Camera camera, int width, int height, EngineColor clearColor, EngineColor? horizonColor = null)
+    public void Draw(RenderWorld render, Camera camera, int width, int height, EngineColor clearColor, EngineColor? horizonColor = null, IReadOnlyList<DebugLine>? debugLines = null)
     {
         RL.ClearBackground(RendererColor.From(clearColor with { A = 1f }));
         var transform = camera.Transform;
@@ -79,6 +79,15 @@ internal sealed class WorldPass
             settings.FogEnabled ? settings.FogEnd : float.MaxValue / 2f,
             height);
         effects.Draw(render, mask, view);
+        if (debugLines is not null)
+        {
+            for (var i = 0; i < debugLines.Count; i++)
+            {
+                var line = debugLines[i];
+                RL.DrawLine3D(AxisMirror.ToRenderer(line.From), AxisMirror.ToRenderer(line.To), RendererColor.From(line.Color));
+            }
+        }
+
         world.End();
     }
 

@@ -146,6 +146,12 @@ public sealed class EngineHost : IDisposable
             Overlay.BeginPass(InputState.Of(this));
             Steps.RunOverlay();
             Overlay.EndPass();
+            DebugDraw.Of(this).BeginPass(Clock.UnscaledTimeSinceStart);
+            if (IsDevelopment)
+            {
+                Steps.RunGizmos();
+            }
+
             Lifecycle.ProcessDestroyQueue();
         }
         finally

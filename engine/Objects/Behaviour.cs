@@ -127,6 +127,14 @@ public abstract class Behaviour
     {
     }
 
+    /// <summary>
+    /// The debug-drawing pass, in development runs only, after the overlay pass: lines added to
+    /// <see cref="DebugDraw"/> here show over the 3D view for their duration. A player's run never calls it.
+    /// </summary>
+    protected virtual void OnDrawGizmos()
+    {
+    }
+
     /// <summary>The object (or this behaviour) is going away; it already reports destroyed.</summary>
     protected virtual void OnDestroyed()
     {
@@ -157,6 +165,7 @@ public abstract class Behaviour
             case StepKind.FixedUpdate: OnFixedUpdate(); break;
             case StepKind.LateUpdate: OnLateUpdate(); break;
             case StepKind.Overlay: OnOverlay(); break;
+            case StepKind.Gizmos: OnDrawGizmos(); break;
             case StepKind.Destroyed: OnDestroyed(); break;
             case StepKind.FocusLost: OnFocusLost(); break;
             case StepKind.Pause: OnPause(); break;

@@ -11,6 +11,7 @@ internal sealed class BehaviourSteps
     private readonly BehaviourList fixedUpdate = new();
     private readonly BehaviourList lateUpdate = new();
     private readonly BehaviourList overlay = new();
+    private readonly BehaviourList gizmos = new();
     private readonly BehaviourList applicationEvents = new();
     private bool hasDestroyed;
 
@@ -64,6 +65,11 @@ internal sealed class BehaviourSteps
                 overlay.Add(behaviour);
             }
 
+            if (info.HasGizmos)
+            {
+                gizmos.Add(behaviour);
+            }
+
             BehaviourCalls.Invoke(behaviour, StepKind.Start);
         }
 
@@ -72,6 +78,7 @@ internal sealed class BehaviourSteps
         fixedUpdate.SortIfNeeded();
         lateUpdate.SortIfNeeded();
         overlay.SortIfNeeded();
+        gizmos.SortIfNeeded();
     }
 
     public void RunUpdate() => update.Run(StepKind.Update);
@@ -81,6 +88,8 @@ internal sealed class BehaviourSteps
     public void RunLateUpdate() => lateUpdate.Run(StepKind.LateUpdate);
 
     public void RunOverlay() => overlay.Run(StepKind.Overlay);
+
+    public void RunGizmos() => gizmos.Run(StepKind.Gizmos);
 
     public void NotifyApplication(StepKind notification)
     {
@@ -102,6 +111,7 @@ internal sealed class BehaviourSteps
         fixedUpdate.RemoveDestroyed();
         lateUpdate.RemoveDestroyed();
         overlay.RemoveDestroyed();
+        gizmos.RemoveDestroyed();
         applicationEvents.RemoveDestroyed();
     }
 }

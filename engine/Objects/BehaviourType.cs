@@ -25,6 +25,7 @@ internal sealed class BehaviourType
         HasFixedUpdate = Overrides(type, "OnFixedUpdate");
         HasLateUpdate = Overrides(type, "OnLateUpdate");
         HasOverlay = Overrides(type, "OnOverlay");
+        HasGizmos = Overrides(type, "OnDrawGizmos");
         HasApplicationEvents = Overrides(type, "OnFocusLost") || Overrides(type, "OnPause") || Overrides(type, "OnQuit");
         factory = MakeFactory(type);
     }
@@ -42,6 +43,8 @@ internal sealed class BehaviourType
     public bool HasLateUpdate { get; }
 
     public bool HasOverlay { get; }
+
+    public bool HasGizmos { get; }
 
     public bool HasApplicationEvents { get; }
 

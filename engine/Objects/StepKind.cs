@@ -10,6 +10,7 @@ internal enum StepKind
     FixedUpdate,
     LateUpdate,
     Overlay,
+    Gizmos,
     Destroyed,
     FocusLost,
     Pause,

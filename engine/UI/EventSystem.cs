@@ -21,6 +21,7 @@ public sealed class EventSystem
     private Vector2 screenSize = DefaultScreenSize;
     private float dragThreshold = 10f;
     private bool canvasOrderDirty;
+    private SceneObject? selected;
 
     private EventSystem(EngineHost host)
     {
@@ -32,6 +33,9 @@ public sealed class EventSystem
 
     /// <summary>The interface of the engine host of this thread.</summary>
     public static EventSystem Current => Of(EngineHost.Current);
+
+    /// <summary>The interface object the last press selected: the clickable one under it; a press on nothing clickable clears it.</summary>
+    public SceneObject? SelectedObject => selected is { IsDestroyed: false } obj ? obj : null;
 
     public static EventSystem Of(EngineHost host) => HostFeature.Get(host, static h => new EventSystem(h));
 
@@ -338,6 +342,7 @@ public sealed class EventSystem
         pointer.DownHandler = FindHandler<IPointerDownHandler>(hit);
         pointer.ClickHandler = FindHandler<IPointerClickHandler>(hit);
         pointer.DragHandler = FindHandler<IDragHandler>(hit);
+        selected = pointer.ClickHandler?.SceneObject;
         if (pointer.DownHandler is IPointerDownHandler down)
         {
             Deliver(down, pointer, static (h, p) => h.OnPointerDown(p));

@@ -1,6 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game.DevTools;
+using Korin.Cheat;
 using Game.Missions.Common;
 using Game.Player;
 using Game.Weapons;

@@ -1,7 +1,7 @@
 using EmberWings.Engine;
 using Game.Boot;
 using Game.Combat;
-using Game.DevTools;
+using Korin.Cheat;
 using Game.Save;
 using Game.Services;
 using Korin.Ecs;

@@ -4,6 +4,7 @@ using Game.DevTools;
 using Game.Hangar.Board;
 using Game.Save;
 using Game.Weapons;
+using Korin.Cheat;
 using Korin.Ecs;
 
 namespace Game.Missions.Common;
@@ -31,6 +32,7 @@ public abstract class MissionController : Behaviour
 
     /// <summary>Refills the player's health at the end of every frame; a development cheat.</summary>
     [NonSerialized]
+    [Cheat]
     public bool cheatImmortality;
 
     /// <summary>What the blocks run; tests swap in recording steps before the object is first activated.</summary>
@@ -61,6 +63,7 @@ public abstract class MissionController : Behaviour
     public void GameFixedUpdate() => order!.Run(MissionPhase.GameFixedUpdate);
 
     /// <summary>A development cheat: a fortune, saved with the record whenever it is next written.</summary>
+    [Cheat]
     public static void GiveMoney()
     {
         var player = Korin.Save.SaveUtils.Load<PlayerData>();
