@@ -194,6 +194,12 @@ public sealed class HitEffectSystem : SystemBase
 
     private string DamageText(long damage)
     {
+        // Merged totals take every value in turn: the small ones are the shared texts made once.
+        if ((ulong)damage < NumberTexts.Cached)
+        {
+            return NumberTexts.Of(damage);
+        }
+
         if (!damageTexts.TryGetValue(damage, out var text))
         {
             if (damageTexts.Count > 512)
