@@ -7,7 +7,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1
 export DOTNET_NOLOGO=1
 export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
-# The window smoke test needs a virtual X screen with software OpenGL and xdotool.
+# The window tests need virtual X screens (Xvfb) with software OpenGL, and xdotool.
 ./scripts/desktop-packages.sh ci
 
 results="$PWD/artifacts/test-results"
@@ -36,13 +36,10 @@ for proj in tests/*/*.csproj; do
   test_cmd=(dotnet test "$proj" -c Release --no-build --nologo
     --logger "trx;LogFileName=$name.trx" --results-directory "$results")
   if [ "$name" = Window.Tests ]; then
-    # Here the window tests are part of the run: a machine without a display or xdotool fails them, not skips them.
-    test_cmd=(env EMBERWINGS_WINDOW_TESTS=required "${test_cmd[@]}")
-    if command -v xvfb-run >/dev/null; then
-      # A real window on a private virtual screen, tall enough for a full-HD portrait window; timeout keeps a
-      # stuck window from holding the run.
-      test_cmd=(xvfb-run -a -s "-screen 0 1280x2000x24" timeout -k 15 600 "${test_cmd[@]}")
-    fi
+    # Here the window tests are part of the run: a machine without Xvfb or xdotool fails them, not skips them.
+    # Each test starts its own virtual screen, so they need no display from here; timeout keeps a stuck window
+    # from holding the run.
+    test_cmd=(env EMBERWINGS_WINDOW_TESTS=required timeout -k 15 900 "${test_cmd[@]}")
   fi
   if ! "${test_cmd[@]}"; then
     # A test host that crashed (or was timed out) reports no failure, or no results at all: count it as one,

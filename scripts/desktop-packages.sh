@@ -27,8 +27,8 @@ done
 if ! installed libasound2 && ! installed libasound2t64; then
   missing+=(libasound2)
 fi
-if [ "$mode" = ci ] && { ! command -v xvfb-run >/dev/null || ! command -v xdotool >/dev/null; }; then
-  missing+=(xvfb-run/xdotool)
+if [ "$mode" = ci ] && { ! command -v Xvfb >/dev/null || ! command -v xdotool >/dev/null; }; then
+  missing+=(Xvfb/xdotool)
 fi
 
 [ "${#missing[@]}" -eq 0 ] && exit 0

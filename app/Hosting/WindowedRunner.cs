@@ -25,7 +25,7 @@ internal static class WindowedRunner
         // Only a run with a window opens the browser; headless runs log the page instead.
         Platform.WebPages = new DesktopWebPages(static info => Process.Start(info)?.Dispose());
         GameStart.OpenFirstScene(engine, scene);
-        var result = window.Run(new EngineWindowApp(engine, scene));
+        var result = window.Run(new EngineWindowApp(engine, scene, options.LogGameTime));
         Log.Info($"[Window] average fps: {result.AverageFps:F1} over {result.Frames} frames");
         Log.Info($"[Window] steady-state allocation: {result.SteadyAllocatedBytes} bytes over {result.SteadyFrames} frames");
         if (options.ScreenshotPath is not null && !result.ScreenshotWritten)

@@ -18,6 +18,9 @@ public sealed record AppOptions
 
     public bool Development { get; init; }
 
+    /// <summary>The window logs each whole second of its scene's game time, so a script can wait on the game's clock.</summary>
+    public bool LogGameTime { get; init; }
+
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;

@@ -14,6 +14,7 @@ public static class ArgumentParser
           --seed N            seed of the game's random numbers
           --scene NAME        start in scene NAME
           --dev               development environment
+          --log-time          log every whole second of game time in the window (for scripts that drive it)
           --width W           window width in pixels (default 540)
           --height H          window height in pixels (default 960)
           --help              show this text
@@ -36,6 +37,9 @@ public static class ArgumentParser
                     break;
                 case "--dev":
                     options = options with { Development = true };
+                    break;
+                case "--log-time":
+                    options = options with { LogGameTime = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

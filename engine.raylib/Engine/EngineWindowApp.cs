@@ -16,24 +16,35 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
 
     private readonly EngineHost host;
     private readonly string sceneName;
+    private readonly bool logGameTime;
     private readonly InputTranslator input = new();
     private SceneRenderer? renderer;
     private float dpi;
     private int appliedFrameRate = int.MinValue;
     private bool cursorShown = true;
     private Scene? scene;
+    private double sceneOpenedAt;
+    private int sceneSecondsLogged;
+    private long sceneFrames;
 
     /// <param name="sceneName">Only for the log line once the window runs it.</param>
-    public EngineWindowApp(EngineHost host, string sceneName)
+    /// <param name="logGameTime">
+    /// Log every whole second of the open scene's game time with the scene's frame count, so whatever drives the
+    /// window waits on the game's own clock: a busy machine draws fewer frames and its game time runs slow.
+    /// </param>
+    public EngineWindowApp(EngineHost host, string sceneName, bool logGameTime = false)
     {
         ArgumentNullException.ThrowIfNull(host);
         this.host = host;
         this.sceneName = sceneName;
+        this.logGameTime = logGameTime;
     }
 
     public bool WantsToClose { get; private set; }
 
     public long SceneChanges { get; private set; }
+
+    public long UncountedAllocatedBytes { get; private set; }
 
     public void Load(WindowContext context)
     {
@@ -71,10 +82,32 @@ public sealed class EngineWindowApp : IWindowApp, IAudioSource
         {
             scene = host.ActiveScene;
             SceneChanges++;
+            sceneOpenedAt = Time.UnscaledTimeSinceStart;
+            sceneSecondsLogged = 0;
+            sceneFrames = 0;
+        }
+
+        sceneFrames++;
+        if (logGameTime)
+        {
+            LogGameTime();
         }
 
         ApplyFrameRate();
         ApplyCursor();
+    }
+
+    // Unscaled, so a paused game (a popup, the pause menu) still reports the seconds its animations run on.
+    private void LogGameTime()
+    {
+        var seconds = (int)(Time.UnscaledTimeSinceStart - sceneOpenedAt);
+        while (sceneSecondsLogged < seconds)
+        {
+            sceneSecondsLogged++;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Log.Info($"[Window] {scene?.Name} at {sceneSecondsLogged} s of game time, its frame {sceneFrames}");
+            UncountedAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     private void ApplyCursor()

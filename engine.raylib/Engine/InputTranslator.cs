@@ -13,6 +13,8 @@ public sealed class InputTranslator
     // The platform reports the mouse's touch at the mouse position, give or take rounding.
     private const float SamePointDistance = 1.5f;
 
+    private readonly bool[] keyHeldLastFrame = new bool[InputSnapshot.KeyCodeLimit];
+    private readonly bool[] keyPressLeftOver = new bool[InputSnapshot.KeyCodeLimit];
     private bool touchSeen;
 
     public RawInputFrame Translate(in InputSnapshot input, float dpi)
@@ -50,7 +52,28 @@ public sealed class InputTranslator
 
         for (var code = 0; code < InputSnapshot.KeyCodeLimit; code++)
         {
-            if (input.IsKeyDown(code) || input.WasKeyPressed(code))
+            // The engine hears a press where a key is held and was not the frame before. A new press in the frame
+            // right after one where the key was held (its release and the next quick tap arriving together, as
+            // on a busy machine) would be no change at all: that frame lets the key go, and the next holds it.
+            var pressed = input.WasKeyPressed(code);
+            bool held;
+            if (keyPressLeftOver[code])
+            {
+                keyPressLeftOver[code] = false;
+                held = true;
+            }
+            else if (pressed && keyHeldLastFrame[code])
+            {
+                keyPressLeftOver[code] = true;
+                held = false;
+            }
+            else
+            {
+                held = pressed || input.IsKeyDown(code);
+            }
+
+            keyHeldLastFrame[code] = held;
+            if (held)
             {
                 frame.SetKey(KeyMap.ToKey(code), held: true);
             }

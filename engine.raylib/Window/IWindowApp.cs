@@ -31,6 +31,12 @@ public interface IWindowApp
     /// <summary>How many scenes <see cref="Update"/> has swapped in so far; read after each update.</summary>
     long SceneChanges { get; }
 
+    /// <summary>
+    /// Bytes the app allocated for whoever drives the window (its reports), no part of any frame's own work: the
+    /// host leaves them out of its steady-state allocation figure.
+    /// </summary>
+    long UncountedAllocatedBytes { get; }
+
     /// <summary>Once, before the window closes, while the drawing context still exists.</summary>
     void Unload();
 }

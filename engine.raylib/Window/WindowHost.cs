@@ -29,17 +29,27 @@ public sealed class WindowHost
 
     public WindowRunResult Run(IWindowApp app)
     {
-        // The renderer's X11 backend crashes the process when it finds no display, instead of reporting it.
-        if (DisplayCheck.FindProblem() is { } problem)
+        // The renderer's X11 backend crashes the process when it finds no display, instead of reporting it. The
+        // check holds the display open until the window has connected, so no reset of the server comes between.
+        try
         {
-            throw new WindowUnavailableException(problem);
+            if (DisplayCheck.FindProblem() is { } problem)
+            {
+                throw new WindowUnavailableException(problem);
+            }
+
+            RendererLog.Install();
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            // The window itself is not multisampled: the 3D view is, in a buffer of its own, by as many samples as
+            // the quality asks for, and the resolve into a multisampled window would be refused.
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+            RL.InitWindow(options.Width, options.Height, options.Title);
+        }
+        finally
+        {
+            DisplayCheck.Release();
         }
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The window itself is not multisampled: the 3D view is, in a buffer of its own, by as many samples as the
-        // quality asks for, and the resolve into a multisampled window would be refused.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
             throw new WindowUnavailableException("the window could not be opened (no display or no OpenGL)");
@@ -76,6 +86,8 @@ public sealed class WindowHost
         var screenshotWritten = false;
         long allocatedAtWarmUp = -1;
         long allocatedAtEnd = -1;
+        long uncountedAtWarmUp = 0;
+        long uncountedAtEnd = -1;
         long warmUpEnd = WarmUpFrames;
         var sceneChanges = 0L;
 
@@ -92,6 +104,7 @@ public sealed class WindowHost
                     if (allocatedAtEnd < 0)
                     {
                         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                        uncountedAtEnd = app.UncountedAllocatedBytes;
                     }
 
                     app.CloseRequested();
@@ -112,6 +125,7 @@ public sealed class WindowHost
                 if (frame == warmUpEnd)
                 {
                     allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                    uncountedAtWarmUp = app.UncountedAllocatedBytes;
                 }
 
                 var frameTime = RL.GetFrameTime();
@@ -140,6 +154,7 @@ public sealed class WindowHost
                 if (last)
                 {
                     allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                    uncountedAtEnd = app.UncountedAllocatedBytes;
                 }
 
                 if (last && options.ScreenshotPath is { } path)
@@ -166,7 +181,8 @@ public sealed class WindowHost
             app.Unload();
         }
 
-        var steadyAllocated = allocatedAtWarmUp < 0 ? 0 : (allocatedAtEnd < 0 ? GC.GetAllocatedBytesForCurrentThread() : allocatedAtEnd) - allocatedAtWarmUp;
+        var uncounted = (uncountedAtEnd < 0 ? app.UncountedAllocatedBytes : uncountedAtEnd) - uncountedAtWarmUp;
+        var steadyAllocated = allocatedAtWarmUp < 0 ? 0 : (allocatedAtEnd < 0 ? GC.GetAllocatedBytesForCurrentThread() : allocatedAtEnd) - allocatedAtWarmUp - uncounted;
         var steadyFrames = allocatedAtWarmUp < 0 ? 0 : frame - warmUpEnd;
         return new WindowRunResult(frame, timer.Elapsed.TotalSeconds, screenshotWritten, steadyAllocated, steadyFrames);
     }

@@ -42,7 +42,7 @@ public sealed class ArgumentParserTests
     public void EveryOptionLandsInItsOwnSetting()
     {
         var result = ArgumentParser.Parse(
-            ["--frames", "12", "--seed", "-7", "--width", "800", "--height", "600", "--scene", "Hangar", "--dev",
+            ["--frames", "12", "--seed", "-7", "--width", "800", "--height", "600", "--scene", "Hangar", "--dev", "--log-time",
                 "--data-dir", "saves", "--screenshot", "shot.png"],
             scenes);
 
@@ -50,7 +50,7 @@ public sealed class ArgumentParserTests
         Assert.Equal(
             new AppOptions
             {
-                Frames = 12, Seed = -7, Width = 800, Height = 600, Scene = "Hangar", Development = true,
+                Frames = 12, Seed = -7, Width = 800, Height = 600, Scene = "Hangar", Development = true, LogGameTime = true,
                 DataDirectory = "saves", ScreenshotPath = "shot.png",
             },
             result.Options);

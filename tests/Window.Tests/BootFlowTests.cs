@@ -5,15 +5,13 @@ namespace Window.Tests;
 /// <summary>The real executable from its boot scene, headless: where each player lands, and that the record survives a stop mid-mission.</summary>
 public sealed class BootFlowTests
 {
-    private static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
-
     [Fact]
     public void ANewPlayerEndsInLevelOneWithTheRecordSaved()
     {
         using var dir = new TempDirectory();
         using var game = GameProcess.Start(["--headless", "--frames", "150", "--data-dir", dir.Path], removeDisplay: true);
 
-        Assert.Equal(0, game.WaitForExit(timeout));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         Assert.Contains("[Headless] scene BootScene", game.StandardError);
         Assert.Contains("[SceneLoader] Loaded \"Level01\"", game.StandardError);
         Assert.Contains("[LevelController] Level 1 started in \"Level01\"", game.StandardError);
@@ -27,7 +25,7 @@ public sealed class BootFlowTests
         WriteRecord(dir.Path, lastUnlockedLevel: 3, currency: 250);
         using var game = GameProcess.Start(["--headless", "--frames", "150", "--data-dir", dir.Path], removeDisplay: true);
 
-        Assert.Equal(0, game.WaitForExit(timeout));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         Assert.Contains("[SceneLoader] Loaded \"HangarScene\"", game.StandardError);
         Assert.DoesNotContain("[LevelController]", game.StandardError);
         Assert.Equal(250, NewestRecord(dir.Path).GetProperty("currency").GetInt64());
@@ -42,11 +40,10 @@ public sealed class BootFlowTests
         using var dir = new TempDirectory();
         WriteRecord(dir.Path, lastUnlockedLevel: 1, currency: 4321);
         using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", dir.Path], removeDisplay: true);
-        Assert.True(game.WaitForError("[LevelController] Level 1 started", timeout), game.StandardError);
-        Thread.Sleep(300);
+        Assert.True(game.WaitForError("[LevelController] Level 1 started", GameProcess.Patience), game.StandardError);
 
         game.Signal(signal);
-        game.WaitForExit(timeout);
+        game.WaitForExit(GameProcess.Patience);
 
         var record = NewestRecord(dir.Path);
         Assert.Equal(4321, record.GetProperty("currency").GetInt64());

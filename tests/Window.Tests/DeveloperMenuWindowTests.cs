@@ -12,14 +12,16 @@ public sealed class DeveloperMenuWindowTests
 {
     private const float Unit = 960f / 700f;
 
+    private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(60);
+
     [SkippableFact]
     public void TenQuickTapsOnTheCornerOpenTheMaskedPasswordField()
     {
-        var picture = Photograph("devui-login", development: false, (id, x, y) =>
+        var picture = Photograph("devui-login", development: false, (window, x, y) =>
         {
-            Click(id, x + 12, y + 12, times: 10);
-            Click(id, x + Px(110f), y + Px(82f));
-            Assert.Equal(0, Tool.Run("xdotool", TimeSpan.FromSeconds(20), "type", "--delay", "120", "open").ExitCode);
+            window.Click(x + 12, y + 12, times: 10);
+            window.Click(x + Px(110f), y + Px(82f));
+            Assert.Equal(0, window.Screen.Run("xdotool", toolTimeout, "type", "--delay", "120", "open").ExitCode);
         });
 
         // The field's near-black fill with its four mask characters in light text, and the Close button below.
@@ -40,10 +42,10 @@ public sealed class DeveloperMenuWindowTests
     [MemberData(nameof(Tabs))]
     public void OneTapOnTheCornerShowsThePanelAndEachTabOpens(string tab, int index)
     {
-        var picture = Photograph("devui-" + tab.ToLowerInvariant(), development: true, (id, x, y) =>
+        var picture = Photograph("devui-" + tab.ToLowerInvariant(), development: true, (window, x, y) =>
         {
-            Click(id, x + 12, y + 12);
-            Click(id, x + Px(55f + (index * 94.25f)), y + Px(165f));
+            window.Click(x + 12, y + 12);
+            window.Click(x + Px(55f + (index * 94.25f)), y + Px(165f));
         });
 
         Assert.True(picture.Count(0, Px(183f), 540, Px(26f), p => p.R < 50 && p.G < 52 && p.B < 60) > 4000, "the panel's dark box across the screen, between the tabs and the tab's own widgets");
@@ -52,9 +54,9 @@ public sealed class DeveloperMenuWindowTests
 
     private static int Px(float units) => (int)MathF.Round(units * Unit);
 
-    private static ScenePicture Photograph(string name, bool development, Action<string, int, int> act)
+    private static ScenePicture Photograph(string name, bool development, Action<Window, int, int> act)
     {
-        WindowTestEnvironment.RequireDisplayAndXdotool();
+        using var screen = WindowTestEnvironment.OpenScreenWithXdotool();
         using var dir = new TempDirectory();
         var data = Path.Combine(dir.Path, "data");
         Directory.CreateDirectory(data);
@@ -70,48 +72,52 @@ public sealed class DeveloperMenuWindowTests
             }
             """);
         var screenshot = Path.Combine(KeptFolder(), name + ".png");
-        List<string> arguments = ["--scene", "HangarScene", "--frames", "100000000", "--screenshot", screenshot, "--data-dir", data];
+        List<string> arguments = ["--scene", "HangarScene", "--log-time", "--screenshot", screenshot, "--data-dir", data];
         if (development)
         {
             arguments.Add("--dev");
         }
 
-        using var game = GameProcess.Start(arguments);
-        Assert.True(game.WaitForError("[DevUI] Initialized", TimeSpan.FromSeconds(120)), game.StandardError);
-        Thread.Sleep(2000);
-        var (id, x, y) = FindWindow();
-        act(id, x, y);
-        Thread.Sleep(1000);
+        using var game = GameProcess.Start(screen, arguments);
+        // The hangar has settled two seconds of game time after the menu is there.
+        Assert.True(game.WaitForGameSeconds("[DevUI] Initialized", 2, GameProcess.Patience), game.Log);
+        var (id, x, y) = FindWindow(screen);
+        act(new Window(screen, game, id), x, y);
+        Assert.True(game.WaitForGameSeconds(1, GameProcess.Patience), game.Log);
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.True(game.WaitForExit(GameProcess.Patience) == 0, game.Log);
         Assert.DoesNotContain("ERROR", game.StandardError, StringComparison.Ordinal);
         Assert.DoesNotContain("not-a-real-password", game.StandardError, StringComparison.Ordinal);
         return new ScenePicture(PngImage.Read(File.ReadAllBytes(screenshot)), (0, 0, 540, 960));
     }
 
-    private static void Click(string window, int x, int y, int times = 1)
-    {
-        var timeout = TimeSpan.FromSeconds(30);
-        Assert.Equal(0, Tool.Run("xdotool", timeout, "mousemove", "--sync", Text(x), Text(y)).ExitCode);
-        Assert.Equal(0, Tool.Run("xdotool", timeout, "click", "--window", window, "--repeat", Text(times), "--delay", "150", "1").ExitCode);
-        Thread.Sleep(400);
-    }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static (string Id, int X, int Y) FindWindow()
+    private static (string Id, int X, int Y) FindWindow(VirtualScreen screen)
     {
-        var timeout = TimeSpan.FromSeconds(20);
-        var (found, ids) = Tool.Run("xdotool", timeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        var (found, ids) = screen.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
         Assert.True(found == 0, "no window named Ember Wings: " + ids);
         var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
-        var (ok, shell) = Tool.Run("xdotool", timeout, "getwindowgeometry", "--shell", window);
+        var (ok, shell) = screen.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
         Assert.True(ok == 0, "no geometry: " + shell);
         var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.Split('=', 2))
             .Where(pair => pair.Length == 2)
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
         return (window, values["X"], values["Y"]);
+    }
+
+    /// <summary>The game's window on its screen, clicked the way a tester would.</summary>
+    private sealed record Window(VirtualScreen Screen, GameProcess Game, string Id)
+    {
+        /// <summary>Clicks, then lets a second of game time pass for the menu to answer, however slow the frames.</summary>
+        public void Click(int x, int y, int times = 1)
+        {
+            Assert.Equal(0, Screen.Run("xdotool", toolTimeout, "mousemove", "--sync", Text(x), Text(y)).ExitCode);
+            Assert.Equal(0, Screen.Run("xdotool", toolTimeout, "click", "--window", Id, "--repeat", Text(times), "--delay", "150", "1").ExitCode);
+            Assert.True(Game.WaitForGameSeconds(1, GameProcess.Patience), Game.Log);
+        }
     }
 
     private static string KeptFolder()

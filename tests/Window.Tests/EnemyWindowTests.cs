@@ -65,12 +65,12 @@ public sealed class EnemyWindowTests
 
     private static ScenePicture Preview(string scene, string moment)
     {
-        WindowTestEnvironment.RequireDisplay();
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, scene + ".png");
-        using var game = GameProcess.Start(["--scene", scene, "--frames", "100000000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(180));
-        Assert.True(exitCode == 0, $"the preview ended with {exitCode}:\n{game.StandardError}");
+        using var game = GameProcess.Start(screen, ["--scene", scene, "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        var exitCode = game.WaitForExit(GameProcess.Patience);
+        Assert.True(exitCode == 0, $"the preview ended with {exitCode}:\n{game.Log}");
         Assert.Contains($"[Preview] {moment} after", game.StandardError);
         return new ScenePicture(PngImage.Read(File.ReadAllBytes(screenshot)), (0, 0, 540, 960));
     }

@@ -49,12 +49,13 @@ public sealed class HangarWindowTests
 
     private static ScenePicture Photograph(string scene)
     {
-        WindowTestEnvironment.RequireDisplay();
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, scene + ".png");
-        using var game = GameProcess.Start(["--scene", scene, "--frames", "5000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        // The preview ends its own run once the hangar has settled.
+        using var game = GameProcess.Start(screen, ["--scene", scene, "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.True(game.WaitForExit(GameProcess.Patience) == 0, game.Log);
         Assert.Contains($"[Preview] {scene} ready", game.StandardError);
         Assert.Contains("[Preview] settled", game.StandardError);
         Assert.DoesNotContain("ERROR", game.StandardError);

@@ -9,7 +9,7 @@ public sealed class HeadlessTests
         var data = Path.Combine(dir.Path, "data");
         using var game = GameProcess.Start(["--headless", "--frames", "5", "--data-dir", data], removeDisplay: true);
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         Assert.Contains("[Headless] ran 5 frames", game.StandardError);
         Assert.True(Directory.Exists(data), "the data folder is created");
         if (!OperatingSystem.IsWindows())
@@ -35,7 +35,7 @@ public sealed class HeadlessTests
             removeDisplay: true,
             new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = dataHome });
 
-        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(2, game.WaitForExit(GameProcess.Patience));
         Assert.Contains($"EmberWings: cannot use data folder '{Path.Combine(dataHome, "EmberWings")}'", game.StandardError);
     }
 
@@ -48,7 +48,7 @@ public sealed class HeadlessTests
         var data = Path.Combine(dir.Path, "data");
         using var game = GameProcess.Start(["--headless", "--frames", "3", "--data-dir", data, .. development ? ["--dev"] : Array.Empty<string>()], removeDisplay: true);
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         var saves = Directory.GetFiles(data, "player_data_*.data", SearchOption.AllDirectories);
         var save = Assert.Single(saves);
         Assert.Contains("\"currentPlaneId\"", File.ReadAllText(save));
@@ -65,7 +65,7 @@ public sealed class HeadlessTests
             using var game = GameProcess.Start(
                 ["--headless", "--scene", "TestScene", "--frames", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir.Path],
                 removeDisplay: true);
-            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+            Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
             var match = System.Text.RegularExpressions.Regex.Match(game.StandardError, @"\[Smoke\] random draw (\d+)");
             Assert.True(match.Success, game.StandardError);
             return match.Groups[1].Value;
@@ -83,7 +83,7 @@ public sealed class HeadlessTests
         using var game = GameProcess.Start(
             ["--headless", "--frames", "30", "--scene", "TestScene", "--seed", "5", "--dev", "--data-dir", dir.Path], removeDisplay: true);
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         Assert.Contains("[Headless] scene TestScene, seed 5", game.StandardError);
         Assert.Contains("[Smoke] test scene ready", game.StandardError);
         Assert.Contains("[Headless] ran 30 frames", game.StandardError);
@@ -98,14 +98,13 @@ public sealed class HeadlessTests
         // The quit request is what lets the auto-save write; a process that just dies keeps nothing.
         using var dir = new TempDirectory();
         using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--scene", "TestScene", "--data-dir", dir.Path], removeDisplay: true);
-        Assert.True(game.WaitForError("[Smoke] test scene ready", TimeSpan.FromSeconds(60)), game.StandardError);
-        Thread.Sleep(300);
+        Assert.True(game.WaitForError("[Smoke] test scene ready", GameProcess.Patience), game.StandardError);
         var save = Path.Combine(dir.Path, "KorinGames", "player_data", "player_data_1.data");
         Assert.False(File.Exists(save));
 
         game.Signal(signal);
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         Assert.Matches(@"\[Headless\] ran \d+ frames", game.StandardError);
         Assert.DoesNotContain("ran 100000000 frames", game.StandardError);
         Assert.True(File.Exists(save), game.StandardError);
@@ -123,7 +122,7 @@ public sealed class HeadlessTests
         using var game = GameProcess.Start(
             ["--frames", "1", "--data-dir", data], removeDisplay: true, environment: new Dictionary<string, string?> { ["DISPLAY"] = display });
 
-        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(1, game.WaitForExit(GameProcess.Patience));
         Assert.StartsWith("EmberWings: " + reason, OnlyLine(game.StandardError));
         Assert.False(Directory.Exists(data), "the data folder is made only for a run that can start");
     }
@@ -145,7 +144,7 @@ public sealed class HeadlessTests
         // Always headless, so a refusal that slipped through cannot open a window.
         using var game = GameProcess.Start(["--headless", .. arguments.Split(' ')], removeDisplay: true);
 
-        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(2, game.WaitForExit(GameProcess.Patience));
         Assert.StartsWith("EmberWings: " + reason, OnlyLine(game.StandardError));
     }
 

@@ -8,21 +8,18 @@ public sealed class InFlightWindowTests
     [SkippableFact]
     public void InFlightTheCrosshairLocksOntoTheFirstCampAndTheGunsFire()
     {
-        WindowTestEnvironment.RequireDisplay();
-
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "in-flight.png");
 
-        // The plane comes in aimed at the first camp and the guns lock onto it a few seconds after the level
-        // opens, well before the camp falls. Game time follows the clock (a slow frame only stretches one step),
-        // so the run is ended by the clock from the level's start, not after a count of frames.
-        using var game = GameProcess.Start(["--frames", "100000000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        Assert.True(game.WaitForError("[SceneLoader] Loaded \"Level01\"", TimeSpan.FromSeconds(120)), game.StandardError);
-        Thread.Sleep(5000);
+        // The plane comes in aimed at the first camp and the guns lock onto it a few seconds of game time after the
+        // level opens, well before the camp falls; a busy machine only takes longer to get there.
+        using var game = GameProcess.Start(screen, ["--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForGameSeconds("[SceneLoader] Loaded \"Level01\"", 5, GameProcess.Patience), game.Log);
         game.Signal("TERM");
 
-        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(60));
-        Assert.True(exitCode == 0, $"the mission ended with {exitCode}:\n{game.StandardError}");
+        var exitCode = game.WaitForExit(GameProcess.Patience);
+        Assert.True(exitCode == 0, $"the mission ended with {exitCode}:\n{game.Log}");
         var picture = new ScenePicture(PngImage.Read(File.ReadAllBytes(screenshot)), (0, 0, 540, 960));
 
         // Layout y counts down from the top: the crosshair rests at 0.56 of the height from the bottom.

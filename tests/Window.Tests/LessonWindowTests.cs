@@ -63,13 +63,20 @@ public sealed class LessonWindowTests
 
     private static ScenePicture Photograph(string scene)
     {
-        WindowTestEnvironment.RequireDisplay();
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(SceneWalkWindowTests.KeptFolder(), scene + ".png");
+        // A lesson's preview ends its own run once the hangar has settled; the scroll views are photographed a
+        // second of game time after they open.
         var settles = scene.StartsWith("HangarLesson", StringComparison.Ordinal);
-        using var game = GameProcess.Start(["--scene", scene, "--frames", settles ? "5000" : "90", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = GameProcess.Start(screen, ["--scene", scene, "--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        if (!settles)
+        {
+            Assert.True(game.WaitForGameSeconds($"[Window] scene {scene} running", 1, GameProcess.Patience), game.Log);
+            game.Signal("TERM");
+        }
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.True(game.WaitForExit(GameProcess.Patience) == 0, game.Log);
         if (settles)
         {
             Assert.Contains("[Preview] settled", game.StandardError);

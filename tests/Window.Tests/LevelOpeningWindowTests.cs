@@ -6,15 +6,16 @@ public sealed class LevelOpeningWindowTests
     [SkippableFact]
     public void ANewPlayersFirstViewIsLevelOneWithTheTintGone()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
-
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "level-1.png");
-        // Boot, the half-second pause, the fade in and out, then a moment of the level itself: before the guns
-        // lock on the first camp, whose bar would cover the sky at the top.
-        using var game = GameProcess.Start(["--frames", "60", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        // Boot, the half-second pause, the fade in and out, then a moment of the level itself, all in game time:
+        // before the guns lock on the first camp, whose bar would cover the sky at the top.
+        using var game = GameProcess.Start(screen, ["--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForGameSeconds("[SceneLoader] Loaded \"Level01\"", 1, GameProcess.Patience), game.Log);
+        game.Signal("TERM");
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.True(game.WaitForExit(GameProcess.Patience) == 0, game.Log);
         var log = game.StandardError;
         var loading = log.IndexOf("[SceneLoader] Loading \"Scenes/Levels/Level01\"", StringComparison.Ordinal);
         var loaded = log.IndexOf("[SceneLoader] Loaded \"Level01\"", StringComparison.Ordinal);

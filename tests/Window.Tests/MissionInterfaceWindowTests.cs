@@ -9,7 +9,7 @@ public sealed class MissionInterfaceWindowTests
     [SkippableFact]
     public void InFlightTheHealthBarObjectivesMinimapAndPauseButtonShow()
     {
-        var picture = Shoot("Level01", "[LevelController] Level", 4500, "hud.png", out var log);
+        var picture = Shoot("Level01", "[LevelController] Level", 5, "hud.png", out var log);
         Assert.True(picture.Count(30, 32, 36, 32, IsRed) > 200, "the red heart of the health bar, top left");
         Assert.True(picture.Count(90, 36, 100, 22, p => p.G > 160 && p.G > p.R + 60) > 800, "the full green health bar");
         Assert.True(picture.Count(24, 84, 196, 40, p => p.R < 70 && p.G < 80 && p.B < 110) > 3000, "the objective row's dark plate");
@@ -24,7 +24,7 @@ public sealed class MissionInterfaceWindowTests
     [SkippableFact]
     public void AWonMissionShowsTheRewardTheDoublingOfferAndContinue()
     {
-        var picture = Shoot("LevelCompletePreview", "[Preview] mission ended", 3000, "complete.png", out var log);
+        var picture = Shoot("LevelCompletePreview", "[Preview] mission ended", 3, "complete.png", out var log);
         Assert.Contains("[Preview] mission ended: LevelCompleted", log);
         Assert.True(picture.Count(200, 300, 140, 120, p => p.R > 230 && p.G > 170 && p.B < 120) > 3000, "the gold medal");
         Assert.True(picture.Count(70, 585, 400, 80, p => IsNear((240, 124, 36), p, 20)) > 12000, "the orange doubling button");
@@ -37,7 +37,7 @@ public sealed class MissionInterfaceWindowTests
     [SkippableFact]
     public void ALostMissionShowsTheReviveOfferAndRestart()
     {
-        var picture = Shoot("LevelFailedPreview", "[Preview] mission ended", 4000, "failed.png", out var log);
+        var picture = Shoot("LevelFailedPreview", "[Preview] mission ended", 4, "failed.png", out var log);
         Assert.Contains("[Preview] mission ended: LevelFailed", log);
         Assert.True(picture.Count(120, 240, 300, 46, p => IsNear((232, 76, 48), p, 24)) > 1200, "the red title");
         Assert.True(picture.Count(70, 545, 300, 70, p => IsNear((64, 178, 92), p, 20)) > 12000, "the green revive button");
@@ -49,21 +49,21 @@ public sealed class MissionInterfaceWindowTests
     [SkippableFact]
     public void APlayersClickOnThePauseButtonOpensTheMenuOverTheDimmedMission()
     {
-        WindowTestEnvironment.RequireDisplayAndXdotool();
+        using var screen = WindowTestEnvironment.OpenScreenWithXdotool();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "pause.png");
-        using var game = GameProcess.Start(["--scene", "Level01", "--frames", "100000000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        Assert.True(game.WaitForError("[LevelController] Level", TimeSpan.FromSeconds(120)), game.StandardError);
-        Thread.Sleep(1500);
+        using var game = GameProcess.Start(screen, ["--scene", "Level01", "--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        // Once the display has shown itself, its pause button takes the click.
+        Assert.True(game.WaitForGameSeconds("[LevelController] Level", 2, GameProcess.Patience), game.Log);
 
         // The pause button's centre in the layout: 24 from the right and the top, 76 across.
-        var (id, x, y) = FindWindow();
-        Assert.Equal(0, Tool.Run("xdotool", TimeSpan.FromSeconds(20), "mousemove", "--sync", Text(x + 478), Text(y + 62)).ExitCode);
-        Assert.Equal(0, Tool.Run("xdotool", TimeSpan.FromSeconds(20), "click", "--window", id, "1").ExitCode);
-        Assert.True(game.WaitForError("[PauseUI] Paused", TimeSpan.FromSeconds(20)), game.StandardError);
-        Thread.Sleep(1000);
+        var (id, x, y) = FindWindow(screen);
+        Assert.Equal(0, screen.Run("xdotool", toolTimeout, "mousemove", "--sync", Text(x + 478), Text(y + 62)).ExitCode);
+        Assert.Equal(0, screen.Run("xdotool", toolTimeout, "click", "--window", id, "1").ExitCode);
+        // The menu's own fade in runs on game time while the mission stands still.
+        Assert.True(game.WaitForGameSeconds("[PauseUI] Paused", 1, GameProcess.Patience), game.Log);
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.True(game.WaitForExit(GameProcess.Patience) == 0, game.Log);
 
         var picture = new ScenePicture(PngImage.Read(File.ReadAllBytes(screenshot)), (0, 0, 540, 960));
         Assert.True(picture.Count(80, 270, 380, 40, p => IsNear((30, 40, 72), p, 10)) > 8000, "the menu's navy panel");
@@ -74,13 +74,14 @@ public sealed class MissionInterfaceWindowTests
 
     private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static (string Id, int X, int Y) FindWindow()
+    private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(60);
+
+    private static (string Id, int X, int Y) FindWindow(VirtualScreen screen)
     {
-        var timeout = TimeSpan.FromSeconds(20);
-        var (found, ids) = Tool.Run("xdotool", timeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        var (found, ids) = screen.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
         Assert.True(found == 0, "no window named Ember Wings: " + ids);
         var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
-        var (ok, shell) = Tool.Run("xdotool", timeout, "getwindowgeometry", "--shell", window);
+        var (ok, shell) = screen.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
         Assert.True(ok == 0, "no geometry: " + shell);
         var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.Split('=', 2))
@@ -101,20 +102,19 @@ public sealed class MissionInterfaceWindowTests
 
     private static bool IsNear((int R, int G, int B) expected, (int R, int G, int B) p, int tolerance) => ScenePicture.IsNear(expected, p, tolerance);
 
-    // Game time follows the clock, so the picture is taken by the clock from the moment that matters, not after a
-    // count of frames that a slow machine would stretch into a much longer flight.
-    internal static ScenePicture Shoot(string scene, string from, int milliseconds, string file, out string log)
+    // The picture is taken by the game's own clock from the moment that matters: neither the wall clock nor a count
+    // of frames, which a busy machine would stretch or shrink into another moment of the flight.
+    internal static ScenePicture Shoot(string scene, string from, int seconds, string file, out string log)
     {
-        WindowTestEnvironment.RequireDisplay();
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, file);
-        using var game = GameProcess.Start(["--scene", scene, "--frames", "100000000", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
-        Assert.True(game.WaitForError(from, TimeSpan.FromSeconds(120)), game.StandardError);
-        Thread.Sleep(milliseconds);
+        using var game = GameProcess.Start(screen, ["--scene", scene, "--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForGameSeconds(from, seconds, GameProcess.Patience), game.Log);
         game.Signal("TERM");
-        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(60));
+        var exitCode = game.WaitForExit(GameProcess.Patience);
         log = game.StandardError;
-        Assert.True(exitCode == 0, $"the run ended with {exitCode}:\n{log}");
+        Assert.True(exitCode == 0, $"the run ended with {exitCode}:\n{game.Log}");
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((540, 960), (image.Width, image.Height));
         return new ScenePicture(image, (0, 0, 540, 960));

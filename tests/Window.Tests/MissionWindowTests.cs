@@ -3,23 +3,25 @@ namespace Window.Tests;
 /// <summary>The ring course and the convoy escort in a real window, a few seconds into the flight.</summary>
 public sealed class MissionWindowTests
 {
+    /// <summary>Each mission with the seconds of game time it is flown before the picture.</summary>
     public static TheoryData<string, int> Missions() => new()
     {
-        { "RingCourse", 150 },
-        { "ConvoyEscort", 230 },
+        { "RingCourse", 3 },
+        { "ConvoyEscort", 4 },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Missions))]
-    public void TheMissionOpensOnItsSetPieceUnderAClearSky(string scene, int frames)
+    public void TheMissionOpensOnItsSetPieceUnderAClearSky(string scene, int seconds)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display; ./test.sh runs this under a virtual screen");
-
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(Environment.GetEnvironmentVariable("EW_SCREENSHOT_DIR") ?? dir.Path, $"{scene}.png");
-        using var game = GameProcess.Start(["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = GameProcess.Start(screen, ["--scene", scene, "--log-time", "--seed", "3", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        Assert.True(game.WaitForGameSeconds($"[Window] scene {scene} running", seconds, GameProcess.Patience), game.Log);
+        game.Signal("TERM");
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.True(game.WaitForExit(GameProcess.Patience) == 0, game.Log);
         Assert.DoesNotContain("ERROR ", game.StandardError, StringComparison.Ordinal);
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         // Above the top row, where the locked target's bar may already show at the top centre.

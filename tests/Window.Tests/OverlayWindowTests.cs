@@ -9,7 +9,7 @@ public sealed class OverlayWindowTests
     [SkippableFact]
     public void TheChaseShowsHealthMinimapWithTheWingmanAndPauseButNoObjectivesOrEmptyKillReward()
     {
-        var picture = MissionInterfaceWindowTests.Shoot("ChaseCapture", "[CPILevelController] Chase started", 3000, "chase.png", out var log);
+        var picture = MissionInterfaceWindowTests.Shoot("ChaseCapture", "[CPILevelController] Chase started", 3, "chase.png", out var log);
 
         Assert.True(picture.Count(30, 32, 36, 32, p => p.R > 180 && p.G < 90 && p.B < 90) > 200, "the red heart of the health bar, top left");
         Assert.True(picture.Count(90, 36, 100, 22, p => p.G > 160 && p.G > p.R + 60) > 800, "the green health bar");
@@ -24,7 +24,7 @@ public sealed class OverlayWindowTests
     [SkippableFact]
     public void TheGiftPopupShowsItsGiftsTheBarTwoFifthsFullAndTheWatchButton()
     {
-        var picture = MissionInterfaceWindowTests.Shoot("GiftPopupPreview", "[Preview] gift popup open", 2500, "gift.png", out var log);
+        var picture = MissionInterfaceWindowTests.Shoot("GiftPopupPreview", "[Preview] gift popup open", 2, "gift.png", out var log);
 
         // The game's condensed typeface: about 1300 gold pixels in the title's box.
         Assert.True(picture.Count(160, 222, 220, 40, p => p.R > 220 && p.G > 160 && p.B < 110) > 1000, "the gold title");
@@ -42,7 +42,7 @@ public sealed class OverlayWindowTests
     [SkippableFact]
     public void TheLoadingOverlayDarkensTheWholeScreenWithTheSpinnerInTheMiddle()
     {
-        var picture = MissionInterfaceWindowTests.Shoot("LoadingPreview", "[Preview] loading overlay shown", 1500, "loading.png", out var log);
+        var picture = MissionInterfaceWindowTests.Shoot("LoadingPreview", "[Preview] loading overlay shown", 1, "loading.png", out var log);
 
         Assert.True(picture.Count(230, 440, 80, 80, ScenePicture.IsWhite) > 150, "the spinner's light dots in the middle");
         Assert.True(picture.Count(60, 240, 100, 100, ScenePicture.IsWhite) < 20, "no spinner elsewhere");

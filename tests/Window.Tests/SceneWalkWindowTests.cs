@@ -1,41 +1,48 @@
 namespace Window.Tests;
 
 /// <summary>
-/// The scenes a player meets, each opened in the real window and photographed a few seconds in; every picture is
-/// kept under artifacts/screenshots for a person to look at, and checked to show a scene rather than a blank.
+/// The scenes a player meets, each opened in the real window and photographed a few seconds of game time in; every
+/// picture is kept under artifacts/screenshots for a person to look at, and checked to show a scene rather than a
+/// blank.
 /// </summary>
 public sealed class SceneWalkWindowTests
 {
-    public static TheoryData<string, string[]> Scenes() => new()
+    private const string Running = "[Window] scene {0} running";
+
+    /// <summary>Each scene with the line that says it is there, and the seconds of game time it then runs.</summary>
+    public static TheoryData<string, string?, string, int> Scenes() => new()
     {
-        // A new player's boot runs straight into level 1; the rest are opened directly.
-        { "boot-into-level-1", ["--frames", "200"] },
-        { "level-complete-popup", ["--scene", "LevelCompletePreview", "--frames", "300"] },
-        { "hangar", ["--scene", "HangarScene", "--frames", "120"] },
-        { "dogfight", ["--scene", "Level07", "--frames", "240"] },
-        { "zeppelin-hunt", ["--scene", "Level08", "--frames", "240"] },
-        { "flak", ["--scene", "Level09", "--frames", "240"] },
-        { "ring-course", ["--scene", "RingCourse", "--frames", "240"] },
-        { "defend-convoy", ["--scene", "ConvoyEscort", "--frames", "240"] },
-        { "destroy-convoy", ["--scene", "ConvoyAmbush", "--frames", "240"] },
-        { "timed-harbour-raid", ["--scene", "Level10", "--frames", "240"] },
-        { "rocky-overcast-strike", ["--scene", "Level04", "--frames", "240"] },
-        // The same interface and effects on a full-HD portrait screen: everything scales, the ad banner too.
-        { "level-1-full-hd", ["--scene", "Level01", "--frames", "240", "--width", "1080", "--height", "1920"] },
-        { "coast-opening", ["--scene", "Level10", "--frames", "3"] },
+        // A new player's boot runs straight into level 1, photographed once the tint has faded out; the rest are
+        // opened directly.
+        { "boot-into-level-1", null, "[SceneLoader] Loaded \"Level01\"", 2 },
+        { "level-complete-popup", "LevelCompletePreview", "[Preview] mission ended", 2 },
+        { "hangar", "HangarScene", Running, 2 },
+        { "dogfight", "Level07", Running, 4 },
+        { "zeppelin-hunt", "Level08", Running, 4 },
+        { "flak", "Level09", Running, 4 },
+        { "ring-course", "RingCourse", Running, 4 },
+        { "defend-convoy", "ConvoyEscort", Running, 4 },
+        { "destroy-convoy", "ConvoyAmbush", Running, 4 },
+        { "timed-harbour-raid", "Level10", Running, 4 },
+        { "rocky-overcast-strike", "Level04", Running, 4 },
+        // A coast's opening moment: the camera above the land, the plane in view.
+        { "coast-opening", "Level10", Running, 0 },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Scenes))]
-    public void EachSceneAPlayerMeetsShowsAPictureNotABlank(string name, string[] arguments)
+    public void EachSceneAPlayerMeetsShowsAPictureNotABlank(string name, string? scene, string there, int seconds)
     {
-        WindowTestEnvironment.RequireDisplay();
-
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(KeptFolder(), name + ".png");
-        using var game = GameProcess.Start([.. arguments, "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = GameProcess.Start(
+            screen, [.. scene is null ? [] : new[] { "--scene", scene }, "--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(180)) == 0, $"{name} did not end cleanly:\n{game.StandardError}");
+        var line = string.Format(System.Globalization.CultureInfo.InvariantCulture, there, scene);
+        Assert.True(game.WaitForGameSeconds(line, seconds, GameProcess.Patience), $"{name} never got {seconds} s past \"{line}\":\n{game.Log}");
+        game.Signal("TERM");
+        Assert.True(game.WaitForExit(GameProcess.Patience) == 0, $"{name} did not end cleanly:\n{game.Log}");
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         var counts = new Dictionary<(int, int, int), int>();
         var samples = 0;

@@ -15,20 +15,18 @@ public sealed class ServicesWindowTests
     [SkippableFact]
     public void ARewardedAdCoversTheSceneAboveTheBanner()
     {
-        WindowTestEnvironment.RequireDisplay();
-
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "services.png");
         var data = Path.Combine(dir.Path, "data");
-        using var game = GameProcess.Start(["--scene", "ServicesPreview", "--frames", "100000000", "--screenshot", screenshot, "--data-dir", data]);
+        using var game = GameProcess.Start(screen, ["--scene", "ServicesPreview", "--log-time", "--screenshot", screenshot, "--data-dir", data]);
 
-        // The ad's countdown runs on game time, which a slow machine's long frames stretch: end the run a moment
-        // after the ad opens, by the clock, so the picture always shows the countdown still running.
-        Assert.True(game.WaitForError("[Preview] rewarded ad shown", TimeSpan.FromSeconds(120)), game.StandardError);
-        Thread.Sleep(500);
+        // The ad's countdown runs on game time: the run ends a second of it after the ad opens, so the picture
+        // always shows the countdown still running, however slowly the frames come.
+        Assert.True(game.WaitForGameSeconds("[Preview] rewarded ad shown", 1, GameProcess.Patience), game.Log);
         game.Signal("TERM");
-        var exitCode = game.WaitForExit(TimeSpan.FromSeconds(60));
-        Assert.True(exitCode == 0, $"the preview ended with {exitCode}:\n{game.StandardError}");
+        var exitCode = game.WaitForExit(GameProcess.Patience);
+        Assert.True(exitCode == 0, $"the preview ended with {exitCode}:\n{game.Log}");
         Assert.DoesNotContain("ERROR", game.StandardError);
         Assert.True(File.Exists(Path.Combine(data, "Analytics", "analytics.jsonl")), "the stand-ins record their calls in the data folder");
 

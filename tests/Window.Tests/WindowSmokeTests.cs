@@ -20,27 +20,31 @@ public sealed class WindowSmokeTests
     private static readonly (int R, int G, int B) panel = (36, 48, 82);
     private static readonly (int R, int G, int B) buttonIdle = (236, 120, 40);
     private static readonly (int R, int G, int B) buttonClicked = (70, 176, 96);
-    private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan toolTimeout = TimeSpan.FromSeconds(60);
+
+    // The window counts allocation from 60 frames after a scene opens.
+    private const int SteadyFramesFrom = 60;
+    private const int SteadyFramesWanted = 120;
 
     [SkippableFact]
     public void TestSceneTakesRealQuickClicksAndShowsTheScene()
     {
-        WindowTestEnvironment.RequireDisplayAndXdotool();
-
+        using var screen = WindowTestEnvironment.OpenScreenWithXdotool();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = StartWindow(dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = StartWindow(screen, dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
-        var window = FindWindow();
+        var window = FindWindow(screen);
         Assert.Equal((Width, Height), (window.Width, window.Height));
-        // Zero-length clicks: press and release reach the window between two of its frames.
-        QuickClick(window.X + (int)ButtonX, window.Y + (int)ButtonY, times: 3);
-        Assert.True(game.WaitForError("[Smoke] Button clicked 3", TimeSpan.FromSeconds(30)), "quick clicks were lost:\n" + game.StandardError);
-        TapSpace(times: 3);
-        Assert.True(game.WaitForError("[Smoke] Space pressed 3", TimeSpan.FromSeconds(30)), "key taps were lost:\n" + game.StandardError);
+        // Zero-length clicks: press and release reach the window between two of its frames, and however many
+        // land between two frames, each counts.
+        QuickClick(screen, window.X + (int)ButtonX, window.Y + (int)ButtonY, times: 3);
+        Assert.True(game.WaitForError("[Smoke] Button clicked 3", GameProcess.Patience), "quick clicks were lost:\n" + game.Log);
+        TapSpace(screen, game, times: 3);
+        AwaitSteadyFrames(game);
         game.Signal("TERM");
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         Assert.DoesNotContain("Button clicked 4", game.StandardError);
         Assert.Contains("[Window] average fps:", game.StandardError);
         // The panel's text is readable only in a scalable system font; the built-in fallback is a small bitmap.
@@ -59,7 +63,7 @@ public sealed class WindowSmokeTests
     [SkippableFact]
     public void TheInterfaceScreenShowsItsPopupOverTheHudAndAClaimFliesCoinsToTheCounter()
     {
-        WindowTestEnvironment.RequireDisplayAndXdotool();
+        using var screen = WindowTestEnvironment.OpenScreenWithXdotool();
 
         // The showcase at 540 x 960, y down from the top: a 460 x 440 popup panel in the middle, its claim
         // button across the bottom (greyed out once claimed), the hangar's ground beneath the dim.
@@ -69,16 +73,17 @@ public sealed class WindowSmokeTests
 
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "interface.png");
-        using var game = StartWindow(dir, ["--scene", "InterfaceShowcase", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = StartWindow(screen, dir, ["--scene", "InterfaceShowcase", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
-        var window = FindWindow();
+        var window = FindWindow(screen);
         Assert.Equal((Width, Height), (window.Width, window.Height));
         // Clicked twice: the reward is paid once.
-        QuickClick(window.X + ClaimX, window.Y + ClaimY, times: 2);
-        Assert.True(game.WaitForError("[Showcase] counter shows 1150", TimeSpan.FromSeconds(30)), "the claim's coins never reached the counter:\n" + game.StandardError);
+        QuickClick(screen, window.X + ClaimX, window.Y + ClaimY, times: 2);
+        Assert.True(game.WaitForError("[Showcase] counter shows 1150", GameProcess.Patience), "the claim's coins never reached the counter:\n" + game.Log);
+        AwaitSteadyFrames(game);
         game.Signal("TERM");
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(180)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         Assert.Single(game.StandardError.Split('\n'), line => line.Contains("[Showcase] Claim clicked", StringComparison.Ordinal));
         Assert.InRange(SteadyAllocatedBytes(game.StandardError), 0, 4096);
 
@@ -93,15 +98,14 @@ public sealed class WindowSmokeTests
     [SkippableFact]
     public void ARunWithoutAFrameCountStillTakesItsScreenshotWhenItIsAskedToStop()
     {
-        WindowTestEnvironment.RequireDisplay();
-
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = StartWindow(dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = StartWindow(screen, dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
         game.Signal("TERM");
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((Width, Height), (image.Width, image.Height));
         AssertShowsTheScene(new ScenePicture(image, (0, 0, Width, Height)));
@@ -116,16 +120,16 @@ public sealed class WindowSmokeTests
     public void TheScreenshotIsTheLastFrameDrawnWithTheWholeSceneInAnyWindowShape(
         int width, int height, int frames, int frameX, int frameY, int frameWidth, int frameHeight)
     {
-        WindowTestEnvironment.RequireDisplay();
-
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
         using var game = GameProcess.Start(
+            screen,
             ["--scene", "TestScene", "--width", Text(width), "--height", Text(height), "--frames", Text(frames), "--screenshot", screenshot,
                 "--data-dir", Path.Combine(dir.Path, "data")],
-            environment: FreshCaches(dir));
+            FreshCaches(dir));
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(120)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         Assert.Contains($"[Window] screenshot {width}x{height} written", game.StandardError);
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((width, height), (image.Width, image.Height));
@@ -138,23 +142,22 @@ public sealed class WindowSmokeTests
     [SkippableFact]
     public void AWindowResizedToLandscapeKeepsTheWholeSceneAndItsButtonTakesClicks()
     {
-        WindowTestEnvironment.RequireDisplayAndXdotool();
-
+        using var screen = WindowTestEnvironment.OpenScreenWithXdotool();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "last-frame.png");
-        using var game = StartWindow(dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
+        using var game = StartWindow(screen, dir, ["--scene", "TestScene", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
-        var window = FindWindow();
-        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "windowsize", "--sync", window.Id, "800", "600").ExitCode);
+        var window = FindWindow(screen);
+        Assert.Equal(0, screen.Run("xdotool", toolTimeout, "windowsize", "--sync", window.Id, "800", "600").ExitCode);
         Assert.True(
-            game.WaitForError("[Window] resized to 800x600; the game's frame is 338x600 at 231,0", TimeSpan.FromSeconds(30)),
-            "the window did not follow the resize:\n" + game.StandardError);
+            game.WaitForError("[Window] resized to 800x600; the game's frame is 338x600 at 231,0", GameProcess.Patience),
+            "the window did not follow the resize:\n" + game.Log);
         var scale = 600f / Height;
-        QuickClick(window.X + 231 + (int)(ButtonX * scale), window.Y + (int)(ButtonY * scale), times: 1);
-        Assert.True(game.WaitForError("[Smoke] Button clicked 1", TimeSpan.FromSeconds(30)), "the click missed the button:\n" + game.StandardError);
+        QuickClick(screen, window.X + 231 + (int)(ButtonX * scale), window.Y + (int)(ButtonY * scale), times: 1);
+        Assert.True(game.WaitForError("[Smoke] Button clicked 1", GameProcess.Patience), "the click missed the button:\n" + game.Log);
         game.Signal("TERM");
 
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, game.WaitForExit(GameProcess.Patience));
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((800, 600), (image.Width, image.Height));
         var picture = new ScenePicture(image, (231, 0, 338, 600));
@@ -164,16 +167,48 @@ public sealed class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void AWindowOpensWhileOtherClientsOfItsScreenComeAndGo()
+    {
+        // An X server whose last client leaves resets itself and turns connections away meanwhile. A window that
+        // connected in such a moment found no display, and the renderer took the process down without a word; a
+        // client coming and going all the while makes such moments many.
+        using var screen = WindowTestEnvironment.OpenScreenWithXdotool();
+        using var stop = new CancellationTokenSource();
+        var others = Enumerable.Range(0, 3).Select(_ => Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                screen.Run("xdotool", toolTimeout, "getdisplaygeometry");
+            }
+        })).ToArray();
+        try
+        {
+            for (var run = 1; run <= 8; run++)
+            {
+                using var dir = new TempDirectory();
+                using var game = GameProcess.Start(screen, ["--scene", "TestScene", "--frames", "2", "--data-dir", Path.Combine(dir.Path, "data")]);
+                var exitCode = game.WaitForExit(GameProcess.Patience);
+                Assert.True(exitCode == 0, $"run {run} ended with {exitCode}:\n{game.Log}");
+                Assert.Contains("[Window] average fps:", game.StandardError);
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            Task.WaitAll(others);
+        }
+    }
+
+    [SkippableFact]
     public void AScreenshotThatCannotBeWrittenIsRefusedBeforeTheRunStarts()
     {
-        WindowTestEnvironment.RequireDisplay();
-
+        using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var data = Path.Combine(dir.Path, "data");
         File.WriteAllText(Path.Combine(dir.Path, "taken"), "");
-        using var game = GameProcess.Start(["--frames", "1", "--screenshot", Path.Combine(dir.Path, "taken", "shot.png"), "--data-dir", data]);
+        using var game = GameProcess.Start(screen, ["--frames", "1", "--screenshot", Path.Combine(dir.Path, "taken", "shot.png"), "--data-dir", data]);
 
-        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(2, game.WaitForExit(GameProcess.Patience));
         Assert.StartsWith("EmberWings: cannot write the screenshot to", game.StandardError.Trim());
         Assert.DoesNotContain("[Window]", game.StandardError);
         Assert.False(Directory.Exists(data), "the data folder is made only for a run that can start");
@@ -271,18 +306,25 @@ public sealed class WindowSmokeTests
     /// Starts the game in a window with empty caches, as on a fresh machine, and waits until it has drawn its
     /// first frames: the slow ones, while shaders compile, are no time to drive it.
     /// </summary>
-    private static GameProcess StartWindow(TempDirectory dir, IEnumerable<string> arguments)
+    private static GameProcess StartWindow(VirtualScreen screen, TempDirectory dir, IEnumerable<string> arguments)
     {
-        var game = GameProcess.Start(arguments, environment: FreshCaches(dir));
-        if (!game.WaitForError("[Window] first 10 frames drawn", TimeSpan.FromSeconds(120)))
+        var game = GameProcess.Start(screen, [.. arguments, "--log-time"], FreshCaches(dir));
+        if (!game.WaitForError("[Window] first 10 frames drawn", GameProcess.Patience))
         {
-            var log = game.StandardError;
+            var log = game.Log;
             game.Dispose();
             Assert.Fail("the window never drew its first frames:\n" + log);
         }
 
         return game;
     }
+
+    /// <summary>
+    /// Lets the scene run well past its warm-up before it is stopped, so the allocation figure covers enough
+    /// frames to catch a per-frame allocation, however slowly the machine draws them.
+    /// </summary>
+    private static void AwaitSteadyFrames(GameProcess game) =>
+        Assert.True(game.WaitForSceneFrames(SteadyFramesFrom + SteadyFramesWanted, GameProcess.Patience), "the scene never ran its frames:\n" + game.Log);
 
     private static Dictionary<string, string?> FreshCaches(TempDirectory dir) => new()
     {
@@ -292,22 +334,23 @@ public sealed class WindowSmokeTests
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The bytes the steady frames allocated, once they were enough frames to tell.</summary>
     private static long SteadyAllocatedBytes(string log)
     {
-        const string marker = "[Window] steady-state allocation: ";
-        var start = log.IndexOf(marker, StringComparison.Ordinal);
-        Assert.True(start >= 0, "no allocation line in the log");
-        var digits = log[(start + marker.Length)..].TakeWhile(char.IsAsciiDigit).ToArray();
-        return long.Parse(digits, CultureInfo.InvariantCulture);
+        var match = System.Text.RegularExpressions.Regex.Match(log, @"\[Window\] steady-state allocation: (\d+) bytes over (\d+) frames");
+        Assert.True(match.Success, "no allocation line in the log");
+        var frames = long.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
+        Assert.True(frames >= SteadyFramesWanted, $"only {frames} frames counted after the warm-up");
+        return long.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
-    private static (string Id, int X, int Y, int Width, int Height) FindWindow()
+    private static (string Id, int X, int Y, int Width, int Height) FindWindow(VirtualScreen screen)
     {
-        var (found, ids) = Tool.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        var (found, ids) = screen.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
         Assert.True(found == 0, "no window named Ember Wings: " + ids);
         var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
 
-        var (ok, shell) = Tool.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
+        var (ok, shell) = screen.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
         Assert.True(ok == 0, "no geometry: " + shell);
         var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.Split('=', 2))
@@ -316,23 +359,25 @@ public sealed class WindowSmokeTests
         return (window, values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
-    private static void QuickClick(int screenX, int screenY, int times)
+    private static void QuickClick(VirtualScreen screen, int screenX, int screenY, int times)
     {
-        Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "mousemove", "--sync", Text(screenX), Text(screenY)).ExitCode);
-        for (var i = 0; i < times; i++)
-        {
-            Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "click", "1").ExitCode);
-            Thread.Sleep(250);
-        }
+        Assert.Equal(0, screen.Run("xdotool", toolTimeout, "mousemove", "--sync", Text(screenX), Text(screenY)).ExitCode);
+        // Back to back, however many reach the window within one frame.
+        Assert.Equal(0, screen.Run("xdotool", toolTimeout, "click", "--repeat", Text(times), "--delay", "50", "1").ExitCode);
     }
 
-    private static void TapSpace(int times)
+    /// <summary>
+    /// Quick taps, each sent once the one before was heard, the next often in the very frame that hears the last
+    /// one's release: a frame hears at most one press of a key, so two taps within one slow frame would rightly
+    /// count once.
+    /// </summary>
+    private static void TapSpace(VirtualScreen screen, GameProcess game, int times)
     {
-        for (var i = 0; i < times; i++)
+        for (var i = 1; i <= times; i++)
         {
             // No delay between press and release: both reach the window between two of its frames.
-            Assert.Equal(0, Tool.Run("xdotool", toolTimeout, "key", "--delay", "0", "space").ExitCode);
-            Thread.Sleep(200);
+            Assert.Equal(0, screen.Run("xdotool", toolTimeout, "key", "--delay", "0", "space").ExitCode);
+            Assert.True(game.WaitForError($"[Smoke] Space pressed {i}", GameProcess.Patience), $"key tap {i} was lost:\n" + game.Log);
         }
     }
 

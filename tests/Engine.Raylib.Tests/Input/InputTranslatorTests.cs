@@ -55,6 +55,26 @@ public sealed class InputTranslatorTests
         Assert.True(new InputTranslator().Translate(input, 0f).MouseLeftHeld);
     }
 
+    /// <summary>Frames of one key as the window reads them: held down, pressed anew, and what the engine must hold.</summary>
+    [Theory]
+    [InlineData("two quick taps a frame apart", "tap up tap", "held up held")]
+    [InlineData("a quick tap in the frame right after another", "tap tap", "held up held")]
+    [InlineData("a quick tap in the frame right after the key was held", "down tap", "held up held")]
+    [InlineData("pressed and held on", "press down down", "held held held")]
+    public void EveryNewPressOfAKeyIsAChangeTheEngineHears(string what, string window, string engine)
+    {
+        var translator = new InputTranslator();
+        var held = new List<string>();
+        foreach (var step in window.Split(' ').Concat(["up", "up"]))
+        {
+            var input = Snapshot(down: false);
+            input.SetKey(32, down: step is "down" or "press", pressed: step is "tap" or "press");
+            held.Add(translator.Translate(input, 0f).KeysHeld.Contains(Key.Space) ? "held" : "up");
+        }
+
+        Assert.True(string.Join(' ', held).StartsWith(engine + " up", StringComparison.Ordinal), $"{what}: {string.Join(' ', held)}");
+    }
+
     [Theory]
     [InlineData(65, Key.A)]
     [InlineData(90, Key.Z)]

@@ -9,7 +9,11 @@ internal static class Tool
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, name)));
 
-    public static (int? ExitCode, string Output) Run(string name, TimeSpan timeout, params string[] arguments)
+    public static (int? ExitCode, string Output) Run(string name, TimeSpan timeout, params string[] arguments) =>
+        Run(name, timeout, new Dictionary<string, string?>(), arguments);
+
+    /// <param name="environment">Variables to set for the tool (a null value removes one).</param>
+    public static (int? ExitCode, string Output) Run(string name, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(name)
         {
@@ -20,6 +24,18 @@ internal static class Tool
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
+        }
+
+        foreach (var (variable, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(variable);
+            }
+            else
+            {
+                start.Environment[variable] = value;
+            }
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {name}");

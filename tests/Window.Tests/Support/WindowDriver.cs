@@ -2,17 +2,21 @@ using System.Globalization;
 
 namespace Window.Tests;
 
-/// <summary>A tester's mouse and keyboard on the game's window through xdotool, and the folder kept pictures go to.</summary>
-internal static class WindowDriver
+/// <summary>
+/// A tester's mouse and keyboard on the game's window through xdotool, on the window's own screen, and the folder
+/// kept pictures go to. After each click or key it lets a second of game time pass for the game to answer, however
+/// slowly the frames come (the game runs with --log-time).
+/// </summary>
+internal sealed class WindowDriver(VirtualScreen screen, GameProcess game)
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    public static (string Id, int X, int Y) FindWindow()
+    public (string Id, int X, int Y) FindWindow()
     {
-        var (found, ids) = Tool.Run("xdotool", Timeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        var (found, ids) = screen.Run("xdotool", Timeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
         Assert.True(found == 0, "no window named Ember Wings: " + ids);
         var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
-        var (ok, shell) = Tool.Run("xdotool", Timeout, "getwindowgeometry", "--shell", window);
+        var (ok, shell) = screen.Run("xdotool", Timeout, "getwindowgeometry", "--shell", window);
         Assert.True(ok == 0, "no geometry: " + shell);
         var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.Split('=', 2))
@@ -21,20 +25,22 @@ internal static class WindowDriver
         return (window, values["X"], values["Y"]);
     }
 
-    public static void MoveTo(int x, int y) => Assert.Equal(0, Tool.Run("xdotool", Timeout, "mousemove", "--sync", Text(x), Text(y)).ExitCode);
+    public void MoveTo(int x, int y) => Assert.Equal(0, screen.Run("xdotool", Timeout, "mousemove", "--sync", Text(x), Text(y)).ExitCode);
 
-    public static void Click(string window, int x, int y)
+    public void Click(string window, int x, int y)
     {
         MoveTo(x, y);
-        Assert.Equal(0, Tool.Run("xdotool", Timeout, "click", "--window", window, "1").ExitCode);
-        Thread.Sleep(400);
+        Assert.Equal(0, screen.Run("xdotool", Timeout, "click", "--window", window, "1").ExitCode);
+        AwaitGameSeconds(1);
     }
 
-    public static void Key(string window, string key)
+    public void Key(string window, string key)
     {
-        Assert.Equal(0, Tool.Run("xdotool", Timeout, "key", "--window", window, key).ExitCode);
-        Thread.Sleep(400);
+        Assert.Equal(0, screen.Run("xdotool", Timeout, "key", "--window", window, key).ExitCode);
+        AwaitGameSeconds(1);
     }
+
+    public void AwaitGameSeconds(int seconds) => Assert.True(game.WaitForGameSeconds(seconds, GameProcess.Patience), game.Log);
 
     public static string KeptFolder()
     {
