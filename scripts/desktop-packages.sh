@@ -8,8 +8,9 @@ set -uo pipefail
 
 mode=${1:-play}
 # fontconfig brings fc-match, through which the window finds its interface font; nothing else here pulls it in.
+# fonts-dosis is the game's typeface (SIL Open Font License); DejaVu stands in where it cannot be had.
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libx11-xcb1 libxext6 libxrender1 libxcursor1
-  libxrandr2 libxi6 libxinerama1 libxxf86vm1 fonts-dejavu-core fontconfig)
+  libxrandr2 libxi6 libxinerama1 libxxf86vm1 fonts-dosis fonts-dejavu-core fontconfig)
 if [ "$mode" = ci ]; then
   packages=(xvfb xauth "${packages[@]}" xdotool python3-pyftpdlib python3-openssl)
 fi

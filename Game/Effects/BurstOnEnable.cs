@@ -16,6 +16,10 @@ public sealed class BurstOnEnable : Behaviour
     public float size = 0.4f;
     public float lifetime = 0.5f;
     public Vector3 gravity;
+    public ParticleBlend blend = ParticleBlend.Fire;
+
+    /// <summary>How much larger a particle ends than it starts: smoke and dust billow out.</summary>
+    public float endSizeScale = 1f;
 
     protected override void OnEnabled()
     {
@@ -32,6 +36,8 @@ public sealed class BurstOnEnable : Behaviour
         burst.StartSize = size;
         burst.Lifetime = lifetime;
         burst.Gravity = gravity;
+        burst.Blend = blend;
+        burst.EndSizeScale = endSizeScale;
         burst.EmissionRate = 0f;
         effect.Play();
         burst.Emitting = false;

@@ -20,14 +20,14 @@ public static class EffectTemplates
     /// <summary>Sparks and a flash where a shot strikes a target, with the hit's tick.</summary>
     public static Template ObjectHit() => Burst(
         "effect_object_hit",
-        new BurstLook(14, Color.FromBytes(255, 228, 120), Color.FromBytes(255, 90, 30).WithAlpha(0f), 9f, 0.45f, 0.35f, Vector3.Zero),
+        new BurstLook(14, Color.FromBytes(255, 228, 120), Color.FromBytes(255, 90, 30).WithAlpha(0f), 9f, 0.45f, 0.35f, Vector3.Zero, ParticleBlend.Glow, 0.6f),
         hitClip.Value,
         0.45f);
 
     /// <summary>A puff of earth where a shot strikes the ground.</summary>
     public static Template GroundHit() => Burst(
         "effect_ground_hit",
-        new BurstLook(10, Color.FromBytes(150, 120, 84), Color.FromBytes(120, 100, 80).WithAlpha(0f), 4f, 0.7f, 0.6f, new Vector3(0f, -6f, 0f)),
+        new BurstLook(10, Color.FromBytes(150, 120, 84), Color.FromBytes(120, 100, 80).WithAlpha(0f), 4f, 0.7f, 0.6f, new Vector3(0f, -6f, 0f), ParticleBlend.Smoke, 2.2f),
         null,
         0f);
 
@@ -54,6 +54,8 @@ public static class EffectTemplates
         burst.size = look.Size;
         burst.lifetime = look.Lifetime;
         burst.gravity = look.Gravity;
+        burst.blend = look.Blend;
+        burst.endSizeScale = look.EndSizeScale;
         if (clip is not null)
         {
             var source = root.AddBehaviour<AudioSource>();

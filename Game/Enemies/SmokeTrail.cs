@@ -27,6 +27,8 @@ public sealed class SmokeTrail : Behaviour
         burst.StartSize = size;
         burst.Lifetime = lifetime;
         burst.Gravity = new Vector3(0f, 2.5f, 0f);
+        burst.Blend = ParticleBlend.Smoke;
+        burst.EndSizeScale = 2.5f;
         burst.EmissionRate = rate;
         effect.Play();
     }

@@ -25,6 +25,16 @@ internal sealed class Landscape
 {
     public const float TerrainSize = 900f;
 
+    /// <summary>
+    /// How far out from the map's centre the ground goes on, flat, past the shaped terrain: beyond where the fog
+    /// hides everything from anywhere the plane can reach, so the view always has a ground and a horizon.
+    /// </summary>
+    public const float FarGroundExtent = 4000f;
+
+    // The outermost band of the terrain eases down to the far ground's height, so the map has no edge to see; a
+    // coast's land drops into the sea over a shorter band, outside the part of the map that is flown over.
+    private const float RimBand = 60f, CoastRimBand = 45f;
+
     // Decor covers what the camera sees from the spawn on: the target area and the hills around it.
     private const float DecorMinX = -300f, DecorMaxX = 300f, DecorMinZ = -260f, DecorMaxZ = 430f;
     private const float ChunkSize = 115f;
@@ -74,14 +84,23 @@ internal sealed class Landscape
     /// <summary>The height of the water's surface, or null on dry land.</summary>
     public float? WaterLevel { get; private set; }
 
+    /// <summary>The height the terrain's edges come down to and the far ground lies at.</summary>
+    public float RimHeight { get; private set; }
+
     /// <summary>The terrain and its water as scene objects; the field is what targets and the spawn stand on.</summary>
     public static HeightField BuildGround(LevelDefinition level)
     {
         var land = new Landscape(level);
         land.BuildTerrain();
+        // By the sea the far ground is the open sea; elsewhere, a plain of meadow that the fog melts into the sky.
+        if (level.Land != Land.Coast)
+        {
+            land.BuildFarGround();
+        }
+
         if (land.WaterLevel is { } water)
         {
-            land.BuildWater(water, Atmosphere.Of(level.Daylight).WaterTint);
+            land.BuildWater(water, Atmosphere.Of(level.Daylight).WaterTint, level.Land == Land.Coast ? FarGroundExtent * 2f : TerrainSize * 1.6f);
         }
 
         shaped.AddOrUpdate(land.Field, land);
@@ -123,6 +142,22 @@ internal sealed class Landscape
             var side = (seed & 1) == 0 ? 1f : -1f;
             Reshape(field, (x, z, h) => level.Land == Land.River ? RiverBed(side, x, z, h, water) : Shore(side, x, z, h, water));
         }
+
+        // The coast's land ends in the sea bed; other land in a low plain just above any river.
+        RimHeight = level.Land switch
+        {
+            Land.Coast => WaterLevel!.Value - 12f,
+            Land.River => WaterLevel!.Value + 3f,
+            _ => LowGround(field),
+        };
+        var rim = RimHeight;
+        var band = level.Land == Land.Coast ? CoastRimBand : RimBand;
+        var min = field.Origin;
+        Reshape(field, (x, z, h) =>
+        {
+            var edge = MathF.Min(MathF.Min(x - min.X, min.X + TerrainSize - x), MathF.Min(z - min.Z, min.Z + TerrainSize - z));
+            return rim + ((h - rim) * SmoothStep(edge / band));
+        });
 
         foreach (var target in level.Targets)
         {
@@ -276,9 +311,48 @@ internal sealed class Landscape
         return Shade(color, 0.95f + (0.1f * Hash(centre.X, centre.Z)));
     }
 
-    private void BuildWater(float water, Color tint)
+    /// <summary>
+    /// A flat ring of meadow round the terrain out to <see cref="FarGroundExtent"/>, in broad facets that grow
+    /// with the distance, each its own shade, so the ground reads as low-poly land as far as the fog lets it be seen.
+    /// </summary>
+    private void BuildFarGround()
     {
-        var flat = new HeightField(25, TerrainSize * 1.6f, new Vector3(-TerrainSize * 0.8f, water, -TerrainSize * 0.8f));
+        var half = TerrainSize * 0.5f;
+        ReadOnlySpan<float> outward = [0f, 120f, 280f, 520f, 900f, 1500f, 2400f, FarGroundExtent - half];
+        Span<float> lines = stackalloc float[outward.Length * 2];
+        for (var i = 0; i < outward.Length; i++)
+        {
+            lines[outward.Length - 1 - i] = -half - outward[i];
+            lines[outward.Length + i] = half + outward[i];
+        }
+
+        var b = new MeshBuilder();
+        for (var iz = 0; iz < lines.Length - 1; iz++)
+        {
+            for (var ix = 0; ix < lines.Length - 1; ix++)
+            {
+                // The middle cell is the terrain itself.
+                if (ix == outward.Length - 1 && iz == outward.Length - 1)
+                {
+                    continue;
+                }
+
+                float x0 = lines[ix], x1 = lines[ix + 1], z0 = lines[iz], z1 = lines[iz + 1];
+                var tone = Hash((x0 + x1) * 0.01f, (z0 + z1) * 0.01f);
+                var color = Shade(Color.Lerp(lightGrass, darkGrass, 0.35f + (0.4f * tone)), 0.95f + (0.1f * Hash(z0 * 0.01f, x0 * 0.01f)));
+                b.AddQuad(new Vector3(x0, RimHeight, z0), new Vector3(x0, RimHeight, z1), new Vector3(x1, RimHeight, z1), new Vector3(x1, RimHeight, z0), color);
+            }
+        }
+
+        var far = new SceneObject("Far Ground") { Layer = LayerC.DefaultLayer };
+        var renderer = far.AddBehaviour<MeshRenderer>();
+        renderer.Mesh = b.ToMesh("Far Ground");
+        renderer.SharedMaterial = material.Value;
+    }
+
+    private void BuildWater(float water, Color tint, float size)
+    {
+        var flat = new HeightField(25, size, new Vector3(-size * 0.5f, water, -size * 0.5f));
         var waterObject = new SceneObject("Water");
         var renderer = waterObject.AddBehaviour<MeshRenderer>();
         renderer.Mesh = TerrainMesh.Build(flat, (c, _, _) => Shade(tint, 0.94f + (0.12f * Hash(c.X, c.Z))));

@@ -77,11 +77,8 @@ public sealed class LocalAdPlaceholder : AdOverlay
             rewarded ? "Stand-in rewarded ad" : "Stand-in interstitial ad",
             24f,
             AdUi.Muted);
-        UiBuild.Label(
-            UiBuild.Anchor(RectTransform.Create("Unit", panel), new Vector2(0.5f, 1f), new Vector2(0f, -208f), new Vector2(420f, 30f)),
-            "unit " + adUnitId,
-            20f,
-            AdUi.Muted);
+        // The unit's id is for the log, not for the player.
+        Log.Info($"[LocalAdSdk] {(rewarded ? "rewarded" : "interstitial")} ad for unit {adUnitId} shown");
 
         var placeholder = canvas.SceneObject.AddBehaviour<LocalAdPlaceholder>();
         placeholder.rewarded = rewarded;

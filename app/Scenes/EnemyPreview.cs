@@ -127,8 +127,10 @@ internal sealed class EnemyPreview : Behaviour
         {
             if (indicator.rectTransform is { } rect && rect.SceneObject.ActiveInHierarchy)
             {
+                // Marks off the screen stand on the left or right edge of the frame they are kept in.
                 var r = rect.GetScreenRect(rect.Canvas?.EventCamera);
-                onBorder |= r.Min.X < 6f || r.Max.X > width - 6f || r.Min.Y < 6f || r.Max.Y > height - 6f;
+                var side = IndicatorSystem.FrameSide(width, height) + 6f;
+                onBorder |= r.Min.X < side || r.Max.X > width - side;
             }
         });
         return onBorder;

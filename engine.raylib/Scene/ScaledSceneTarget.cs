@@ -19,7 +19,12 @@ internal sealed class ScaledSceneTarget : IDisposable
 
     public int Height => loaded ? texture.Texture.Height : 0;
 
-    public void Begin(int width, int height)
+    public void Begin(int width, int height) => RL.BeginTextureMode(Sized(width, height));
+
+    /// <summary>Makes the texture ready at this size without drawing into it; its framebuffer, for a resolve to land in.</summary>
+    public uint Prepare(int width, int height) => Sized(width, height).Id;
+
+    private RenderTexture2D Sized(int width, int height)
     {
         if (!loaded || texture.Texture.Width != width || texture.Texture.Height != height)
         {
@@ -29,7 +34,7 @@ internal sealed class ScaledSceneTarget : IDisposable
             loaded = true;
         }
 
-        RL.BeginTextureMode(texture);
+        return texture;
     }
 
     public static void End() => WindowFrame.EndTextureMode();

@@ -10,25 +10,29 @@ using EngineColor = EmberWings.Engine.Color;
 /// <remarks>
 /// The main camera clears to the scene's sky colour, the view the player sees; a render-target camera clears to
 /// its own background colour, so a minimap can have a plain backdrop. The run's render scale applies at once.
-/// Anti-aliasing follows the window's multisampling, which cannot change while the window is open, and this
-/// renderer draws no shadows: asking for either is kept in the quality settings and logged here once per change.
+/// The main view is multisampled by as many samples as the active quality asks for (where the driver allows it),
+/// so turning it off at boot or later takes effect at once. This renderer draws no shadows: asking for them is kept
+/// in the quality settings and logged here once per change.
 /// </remarks>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly WorldPass world;
+    private readonly EffectBatch effects = new();
     private readonly CameraTextures cameraTextures = new();
     private readonly ScaledSceneTarget scaled = new();
     private readonly UiRenderer ui;
     private readonly WorldTextPainter worldTexts;
     private readonly OverlayRenderer overlay;
     private readonly DrawStatistics statistics = new();
-    private int reportedMultisampling = WindowHost.Multisampling;
+    private readonly MultisampleTarget multisampled = new();
+    private int reportedMultisampling = -1;
     private bool reportedShadows;
 
     public SceneRenderer(WindowContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        world = new WorldPass(context.World, statistics);
+        effects.Load();
+        world = new WorldPass(context.World, effects, statistics);
         ui = new UiRenderer(context.Canvas.Font, cameraTextures, statistics);
         worldTexts = new WorldTextPainter(context.Canvas.Font, statistics);
         overlay = new OverlayRenderer(context.Canvas.Font, statistics);
@@ -85,7 +89,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            DrawMainView(render, main, width, height, sky, quality.RenderScale, DebugDraw.Of(host).Lines);
+            DrawMainView(render, main, width, height, sky, quality, Quality.Of(host).GraphicsDeviceName, DebugDraw.Of(host).Lines);
             worldTexts.Draw(render, main, width, height);
         }
 
@@ -98,6 +102,8 @@ public sealed class SceneRenderer : IDisposable
     {
         cameraTextures.Dispose();
         scaled.Dispose();
+        multisampled.Dispose();
+        effects.Dispose();
     }
 
     private void ReportFixedQuality(QualitySettings quality)
@@ -105,9 +111,7 @@ public sealed class SceneRenderer : IDisposable
         if (quality.Multisampling != reportedMultisampling)
         {
             reportedMultisampling = quality.Multisampling;
-            Log.Info(reportedMultisampling == WindowHost.Multisampling
-                ? $"[Window] multisampling back at the window's {WindowHost.Multisampling}x"
-                : $"[Window] multisampling {(quality.AntiAliasing ? $"{quality.Multisampling}x" : "off")} kept; the window stays at {WindowHost.Multisampling}x while it is open");
+            Log.Info(quality.AntiAliasing ? $"[Window] the 3D view is multisampled {quality.Multisampling}x where the driver allows it" : "[Window] multisampling off");
         }
 
         if (quality.Shadows != reportedShadows)
@@ -120,22 +124,40 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, float scale, IReadOnlyList<DebugLine> debugLines)
+    private void DrawMainView(RenderWorld render, Camera main, int width, int height, EngineColor sky, QualitySettings quality, string deviceName, IReadOnlyList<DebugLine> debugLines)
     {
         // Below 1 the view is drawn small and stretched; above, drawn large and filtered down, which smooths edges.
-        if (scale == 1f)
+        var scale = quality.RenderScale;
+        var drawWidth = scale == 1f ? width : Math.Max(1, (int)MathF.Round(width * scale));
+        var drawHeight = scale == 1f ? height : Math.Max(1, (int)MathF.Round(height * scale));
+        var multisampling = multisampled.Begin(drawWidth, drawHeight, quality.Multisampling, deviceName);
+        if (!multisampling && scale != 1f)
         {
-            world.Draw(render, main, width, height, sky, render.Settings.SkyHorizonColor, debugLines);
-            DrawnMeshes = world.DrawnMeshes;
-            return;
+            scaled.Begin(drawWidth, drawHeight);
         }
 
-        var scaledWidth = Math.Max(1, (int)MathF.Round(width * scale));
-        var scaledHeight = Math.Max(1, (int)MathF.Round(height * scale));
-        scaled.Begin(scaledWidth, scaledHeight);
-        world.Draw(render, main, scaledWidth, scaledHeight, sky, render.Settings.SkyHorizonColor, debugLines);
-        ScaledSceneTarget.End();
+        world.Draw(render, main, drawWidth, drawHeight, sky, render.Settings.SkyHorizonColor, debugLines);
         DrawnMeshes = world.DrawnMeshes;
+        if (multisampling)
+        {
+            if (scale == 1f)
+            {
+                // The window's framebuffer counts from its lower-left corner.
+                multisampled.End(0, WindowFrame.X, WindowFrame.WindowHeight - WindowFrame.Y - height);
+                return;
+            }
+
+            multisampled.End(scaled.Prepare(drawWidth, drawHeight), 0, 0);
+        }
+        else if (scale == 1f)
+        {
+            return;
+        }
+        else
+        {
+            ScaledSceneTarget.End();
+        }
+
         RL.ClearBackground(RendererColor.From(sky with { A = 1f }));
         scaled.Present(width, height);
     }

@@ -17,6 +17,13 @@ internal sealed class TextPainter
     private readonly UiMesh ownMesh = new();
     private readonly List<TextLine> lines = [];
 
+    // Eight ways round, so the rim is even on curves as well as on straight strokes.
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
     public TextPainter(UiFont font, MeshPainter painter)
     {
         this.font = font;
@@ -43,7 +50,19 @@ internal sealed class TextPainter
         }
 
         mesh.Clear();
-        Build(mesh, label.PlainText, label.Lines, runs, color, label.InheritedAlpha, quad, box, label.FontSize, label.Font);
+        if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
+        {
+            // The rim first, as the glyphs shifted round a circle in its colour, so the glyphs themselves cover its
+            // inner half; all in the label's one mesh, so an outline costs no extra draw.
+            var rim = label.OutlineColor;
+            var rimColor = rim.WithAlpha(rim.A * (runs.Count > 0 ? label.InheritedAlpha : color.A));
+            foreach (var direction in OutlineDirections)
+            {
+                Build(mesh, label.PlainText, label.Lines, null, rimColor, 1f, quad, box, label.FontSize, label.Font, direction * label.OutlineWidth);
+            }
+        }
+
+        Build(mesh, label.PlainText, label.Lines, runs, color, label.InheritedAlpha, quad, box, label.FontSize, label.Font, Vector2.Zero);
         if (clip)
         {
             mesh.PopClip();
@@ -68,11 +87,12 @@ internal sealed class TextPainter
 
         // One unit a pixel, counted from the box's top-left corner, so an empty box places text as well as any.
         var pixel = UiQuad.FromRect(new Rect(box.X, box.Y + box.Height - 1f, 1f, 1f));
-        Build(ownMesh, text, lines, runs, color, 1f, pixel, Vector2.One, size, FontFace.Bold);
+        Build(ownMesh, text, lines, runs, color, 1f, pixel, Vector2.One, size, FontFace.Bold, Vector2.Zero);
         painter.Draw(ownMesh, font.Font.Texture.Id);
     }
 
-    private unsafe void Build(UiMesh mesh, string text, IReadOnlyList<TextLine> laidOut, IReadOnlyList<TextRun>? runs, EngineColor color, float alpha, in UiQuad quad, Vector2 box, float size, FontFace face)
+    /// <param name="offset">Where every glyph is moved, in the rectangle's units, y down: an outline's shifted copies.</param>
+    private unsafe void Build(UiMesh mesh, string text, IReadOnlyList<TextLine> laidOut, IReadOnlyList<TextRun>? runs, EngineColor color, float alpha, in UiQuad quad, Vector2 box, float size, FontFace face, Vector2 offset)
     {
         if (!(box.X > 0f && box.Y > 0f) || !(size > 0f))
         {
@@ -106,8 +126,8 @@ internal sealed class TextPainter
                     var own = (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) * scale;
 
                     // The glyph's box in the rectangle's units, y down from its top edge.
-                    var x0 = pen + ((advance - own) * 0.5f) + ((info.OffsetX - padding) * scale);
-                    var y0 = line.Top + ((info.OffsetY - padding) * scale);
+                    var x0 = pen + ((advance - own) * 0.5f) + ((info.OffsetX - padding) * scale) + offset.X;
+                    var y0 = line.Top + ((info.OffsetY - padding) * scale) + offset.Y;
                     var w = (rec.Width + (2f * padding)) * scale;
                     var h = (rec.Height + (2f * padding)) * scale;
                     var uv0 = new Vector2(rec.X - padding, rec.Y - padding) / atlas;

@@ -13,12 +13,13 @@ internal sealed class WorldPass
 
     private readonly WorldRenderer world;
     private readonly DrawStatistics statistics;
-    private readonly EffectBatch effects = new();
+    private readonly EffectBatch effects;
     private readonly Plane[] planes = new Plane[6];
 
-    public WorldPass(WorldRenderer world, DrawStatistics statistics)
+    public WorldPass(WorldRenderer world, EffectBatch effects, DrawStatistics statistics)
     {
         this.world = world;
+        this.effects = effects;
         this.statistics = statistics;
     }
 
@@ -73,29 +74,25 @@ internal sealed class WorldPass
         }
 
         DrawnMeshes = drawn;
-        effects.Begin();
+        var settings = render.Settings;
+        var tanHalf = MathF.Tan(projection.FieldOfView * 0.5f * Rotations.Deg2Rad);
+        var view = new EffectView(
+            eye,
+            projection.Forward,
+            projection.Right,
+            projection.Up,
+            tanHalf,
+            projection.IsOrthographic ? projection.OrthographicSize : 0f,
+            settings.FogEnabled ? settings.FogStart : float.MaxValue / 4f,
+            settings.FogEnabled ? settings.FogEnd : float.MaxValue / 2f,
+            height);
         statistics.Flushed();
-        var trails = render.Trails;
-        for (var i = 0; i < trails.Count; i++)
+        effects.Draw(render, mask, view);
+        if (effects.Quads > 0)
         {
-            if (trails[i].IsActiveAndEnabled && OnLayer(mask, trails[i].SceneObject))
-            {
-                effects.Trail(trails[i].Trail, eye);
-                statistics.Batched(0, Math.Max(0, (trails[i].Trail.Count - 1) * 2));
-            }
+            statistics.Batched(effects.Texture, effects.Quads * 2);
         }
 
-        var particles = render.Particles;
-        for (var i = 0; i < particles.Count; i++)
-        {
-            if (particles[i].IsActiveAndEnabled && OnLayer(mask, particles[i].SceneObject))
-            {
-                effects.Particles(particles[i].LiveParticles, projection.Right, projection.Up);
-                statistics.Batched(0, particles[i].LiveParticles.Length * 2);
-            }
-        }
-
-        effects.End();
         statistics.Flushed();
         if (debugLines is not null)
         {

@@ -12,9 +12,6 @@ public sealed class WindowHost
 
     private const int ReportedFirstFrames = 10;
 
-    /// <summary>Samples per pixel the window opens with (its flags ask for four); it cannot change while open.</summary>
-    internal const int Multisampling = 4;
-
     private readonly WindowOptions options;
 
     public WindowHost(WindowOptions options)
@@ -43,7 +40,9 @@ public sealed class WindowHost
 
             RendererLog.Install();
             RL.SetTraceLogLevel(TraceLogLevel.Warning);
-            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            // The window itself is not multisampled: the 3D view is, in a buffer of its own, by as many samples as
+            // the quality asks for, and the resolve into a multisampled window would be refused.
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow);
             RL.InitWindow(options.Width, options.Height, options.Title);
         }
         finally

@@ -26,7 +26,15 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
 
     public DevicePlatform Platform => DevicePlatform.Desktop;
 
-    public float Dpi => Input.Dpi;
+    /// <summary>
+    /// The monitor's density, but never less than the window's own as a phone screen: the portrait picture is laid
+    /// out for 960 pixels high at 160 dpi, so a window twice that height is a phone of twice the density, and what
+    /// is sized in density units (the ad banner) grows with the window as the interface does.
+    /// </summary>
+    public float Dpi => MathF.Max(Input.Dpi, ScreenHeight * (ReferenceDpi / ReferenceHeight));
+
+    private const float ReferenceDpi = 160f;
+    private const float ReferenceHeight = 960f;
 
     public int ScreenWidth => Input.ScreenWidth;
 

@@ -39,6 +39,12 @@ public sealed class ParticleBurst
 
     public float StartSize { get; set; } = 0.3f;
 
+    /// <summary>Size at the end of a particle's life as a multiple of its start size: above 1 smoke billows out.</summary>
+    public float EndSizeScale { get; set; } = 1f;
+
+    /// <summary>How the particles mix with what lies behind them.</summary>
+    public ParticleBlend Blend { get; set; }
+
     public float Lifetime { get; set; } = 1f;
 
     /// <summary>Acceleration applied to every particle, for example (0, -9.81, 0); zero for none.</summary>
@@ -106,7 +112,9 @@ public sealed class ParticleBurst
 
             p.Velocity += gravity * dt;
             p.Position += p.Velocity * dt;
-            p.Color = StartColor * Color.Lerp(Color.White, EndColor, p.NormalizedAge);
+            var age = p.NormalizedAge;
+            p.Color = StartColor * Color.Lerp(Color.White, EndColor, age);
+            p.Size = StartSize * (1f + ((EndSizeScale - 1f) * age));
             i++;
         }
 

@@ -31,7 +31,11 @@ public sealed class Trail
 
     public float MinVertexDistance { get; set; }
 
+    /// <summary>Across the ribbon in world units, whatever the distance; the renderer only narrows it near the eye.</summary>
     public float Width { get; set; } = 0.2f;
+
+    /// <summary>Tracers glow; smoke trails cover what is behind them.</summary>
+    public ParticleBlend Blend { get; set; } = ParticleBlend.Glow;
 
     public Color StartColor { get; set; } = Color.White;
 

@@ -73,6 +73,15 @@ public sealed class TextLabel : Graphic
 
     public TextOverflow Overflow { get; set; }
 
+    /// <summary>
+    /// Width in canvas units of a dark rim drawn round every glyph, so a text over the 3D view reads against sky and
+    /// grass alike; 0 draws none. It takes no room in the layout.
+    /// </summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>The rim's colour; its alpha is multiplied by the text's own as the text fades.</summary>
+    public Color OutlineColor { get; set; } = new(0.04f, 0.06f, 0.14f, 0.85f);
+
     public bool RichText { get; set; } = true;
 
     /// <summary>The text to draw: without its colour tags when rich text is on.</summary>

@@ -15,9 +15,10 @@ public sealed class EnemyWindowTests
     {
         var picture = Preview("DogfightPreview", "IndicatorAtBorder");
 
-        // Arrows along the left or right edge of the game's frame, in the objective's gold or the enemy's red-orange.
+        // Arrows along the left or right edge of the marks' frame, inside the margins and clear of the interface, in
+        // the objective's gold or the enemy's red-orange.
         bool Sign((int R, int G, int B) p) => ScenePicture.IsNear(objective, p, 30) || ScenePicture.IsNear(danger, p, 30);
-        var edges = picture.Count(0f, 60f, 70f, 780f, Sign) + picture.Count(470f, 60f, 70f, 780f, Sign);
+        var edges = picture.Count(30f, 360f, 75f, 300f, Sign) + picture.Count(435f, 360f, 75f, 300f, Sign);
         Assert.True(edges > 250, $"indicator arrows on the border: {edges} pixels");
     }
 

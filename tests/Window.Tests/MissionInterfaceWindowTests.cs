@@ -28,7 +28,7 @@ public sealed class MissionInterfaceWindowTests
         Assert.Contains("[Preview] mission ended: LevelCompleted", log);
         Assert.True(picture.Count(200, 300, 140, 120, p => p.R > 230 && p.G > 170 && p.B < 120) > 3000, "the gold medal");
         Assert.True(picture.Count(70, 585, 400, 80, p => IsNear((240, 124, 36), p, 20)) > 12000, "the orange doubling button");
-        Assert.True(picture.Count(70, 705, 400, 60, p => IsNear((48, 62, 104), p, 16)) > 12000, "the continue button");
+        Assert.True(picture.Count(70, 705, 400, 60, p => IsNear((64, 178, 92), p, 16)) > 12000, "the green continue button");
         Assert.True(picture.Count(60, 160, 420, 40, p => IsNear((30, 40, 72), p, 10)) > 8000, "the navy panel");
         NoJoystickUnder(picture, 812f);
         Assert.DoesNotContain("ERROR", log);

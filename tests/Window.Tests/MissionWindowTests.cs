@@ -24,7 +24,8 @@ public sealed class MissionWindowTests
         Assert.True(game.WaitForExit(GameProcess.Patience) == 0, game.Log);
         Assert.DoesNotContain("ERROR ", game.StandardError, StringComparison.Ordinal);
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
-        var sky = image[image.Width / 2, 30];
+        // Above the top row, where the locked target's bar may already show at the top centre.
+        var sky = image[image.Width / 2, 12];
         Assert.True(sky.B > 180 && sky.B > sky.R + 30, $"sky at the top: {sky}");
 
         // The ring course hangs its gold rings across the view; the escort shows the convoy's panel below the

@@ -25,6 +25,8 @@ public sealed class SceneWalkWindowTests
         { "destroy-convoy", "ConvoyAmbush", Running, 4 },
         { "timed-harbour-raid", "Level10", Running, 4 },
         { "rocky-overcast-strike", "Level04", Running, 4 },
+        // A coast's opening moment: the camera above the land, the plane in view.
+        { "coast-opening", "Level10", Running, 0 },
     };
 
     [SkippableTheory]

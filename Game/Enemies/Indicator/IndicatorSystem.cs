@@ -29,7 +29,7 @@ public sealed class IndicatorSystem : SystemBase
     // Half a distance label's width and height in canvas units, with the health bar under the number.
     private static readonly Vector2 labelHalf = new(30f, 20f);
 
-    public readonly Vector2[] screenLineSegments = new Vector2[4];
+    public readonly Vector2[] screenLineSegments = new Vector2[5];
     public Timer attackingScaleTimer = new(0.5f);
 
     private readonly Filter.IteratorWithEntity<HasTargetIndicatorComp> createTargetIndicators;
@@ -42,6 +42,7 @@ public sealed class IndicatorSystem : SystemBase
     private readonly SceneObject?[] borderLabels = new SceneObject?[MostOnBorder];
     private int onBorder;
 
+    private Vector3 framedFor;
     private RectTransform? container;
     private TemplateReferences? templates;
     private LevelState? levelState;
@@ -62,7 +63,8 @@ public sealed class IndicatorSystem : SystemBase
     public IndicatorSystem()
     {
         var main = Camera.Main;
-        SetScreen(main?.PixelWidth ?? Camera.FallbackScreenWidth, main?.PixelHeight ?? Camera.FallbackScreenHeight, BottomYScreen());
+        framedFor = new Vector3(main?.PixelWidth ?? Camera.FallbackScreenWidth, main?.PixelHeight ?? Camera.FallbackScreenHeight, BottomYScreen());
+        SetScreen(framedFor.X, framedFor.Y, framedFor.Z);
         createTargetIndicators = CreateTargetIndicator;
         createCustomIndicators = CreateCustomIndicator;
         longestRange = LongestRange;
@@ -73,13 +75,40 @@ public sealed class IndicatorSystem : SystemBase
     /// <summary>The ad banner's height in pixels; the usable screen ends above it.</summary>
     public static float BottomYScreen() => Service<AdService>.Instance?.GetBannerHeight() ?? 0f;
 
-    /// <summary>The usable screen's border, left, top, right and bottom edges, the bottom on top of the banner.</summary>
+    /// <summary>
+    /// Interface units from the top of the reference screen down to the top of the marks' frame: below the top row
+    /// (health, objectives, timer, locked target, pause), the minimap with its compass and the convoy's panel.
+    /// </summary>
+    public const float FrameTop = 380f;
+
+    /// <summary>Interface units from the top down to the bottom of the marks' frame: under the plane, above the joystick's third.</summary>
+    public const float FrameBottom = 640f;
+
+    // The frame's lower right corner is cut away round the boost button (its top left corner in interface units
+    // from the screen's top right), so a mark low on the right slides along the cut instead of onto the button.
+    private static readonly Vector2 boostCorner = new(150f, 588f);
+
+    /// <summary>
+    /// The frame marks are kept in, in screen pixels (left, top, right and bottom edges, y up): inside the side
+    /// margins by half a label, clear of every part of the flight interface and of the joystick's lower third,
+    /// and never below the top of the banner, so no mark or its number ever sits on a control or a panel.
+    /// </summary>
+    /// <summary>How far in from the screen's left and right edges, in pixels, marks on those edges of the frame stand.</summary>
+    public static float FrameSide(float width, float height)
+        => (UiStyle.Margin + labelHalf.X + 6f) * MathF.Min(width / UiStyle.ReferenceResolution.X, height / UiStyle.ReferenceResolution.Y);
+
     public void SetScreen(float width, float height, float bannerHeight)
     {
-        screenLineSegments[0] = new Vector2(0f, bannerHeight);
-        screenLineSegments[1] = new Vector2(0f, height);
-        screenLineSegments[2] = new Vector2(width, height);
-        screenLineSegments[3] = new Vector2(width, bannerHeight);
+        var scale = MathF.Min(width / UiStyle.ReferenceResolution.X, height / UiStyle.ReferenceResolution.Y);
+        var side = FrameSide(width, height);
+        var top = height - (FrameTop * scale);
+        var bottom = MathF.Max(bannerHeight, height - (FrameBottom * scale));
+        var cutTop = MathF.Max(bottom, height - (boostCorner.Y * scale));
+        screenLineSegments[0] = new Vector2(side, bottom);
+        screenLineSegments[1] = new Vector2(side, top);
+        screenLineSegments[2] = new Vector2(width - side, top);
+        screenLineSegments[3] = new Vector2(width - side, cutTop);
+        screenLineSegments[4] = new Vector2(width - (boostCorner.X * scale) - (labelHalf.X * scale), bottom);
     }
 
     public void OnStart()
@@ -109,11 +138,12 @@ public sealed class IndicatorSystem : SystemBase
     /// </summary>
     public bool ClampScreenPos(Vector2 playerScreenPos, ref Vector2 screenPos)
     {
+        var from = FrameOrigin(playerScreenPos);
         for (var i = 0; i < screenLineSegments.Length; i++)
         {
             var a = screenLineSegments[i];
             var b = screenLineSegments[(i + 1) % screenLineSegments.Length];
-            if (LineMath.FindLineSegmentIntersection(playerScreenPos, screenPos, a, b, out var crossing))
+            if (LineMath.FindLineSegmentIntersection(from, screenPos, a, b, out var crossing))
             {
                 screenPos = crossing;
                 return true;
@@ -121,6 +151,17 @@ public sealed class IndicatorSystem : SystemBase
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Where marks are cast from and point from: the plane's point on the screen, or, for a plane drawn low on the
+    /// screen (or off it, in a steep turn), the nearest point a pixel inside the frame, since a line starting on or
+    /// outside an edge would land its mark on that edge whatever the target's direction.
+    /// </summary>
+    public Vector2 FrameOrigin(Vector2 playerScreenPos)
+    {
+        var min = screenLineSegments[0] + Vector2.One;
+        return Vector2.Clamp(playerScreenPos, min, Vector2.Max(min, screenLineSegments[2] - Vector2.One));
     }
 
     /// <summary>
@@ -166,6 +207,14 @@ public sealed class IndicatorSystem : SystemBase
             return;
         }
 
+        // The window may be resized, and the banner may come or go: the frame follows the screen it is drawn on.
+        var screenSize = new Vector3(camera.PixelWidth, camera.PixelHeight, BottomYScreen());
+        if (screenSize != framedFor)
+        {
+            framedFor = screenSize;
+            SetScreen(screenSize.X, screenSize.Y, screenSize.Z);
+        }
+
         levelState = GetInjection<LevelState>();
         range = 0f;
         Q().For(longestRange);
@@ -174,7 +223,7 @@ public sealed class IndicatorSystem : SystemBase
         canvasScale = container?.Canvas?.ScaleFactor ?? 1f;
         plane = ScreenPlane.Of(container);
         var playerScreen = view.WorldToScreenPoint(pp);
-        ps = new Vector2(playerScreen.X, playerScreen.Y);
+        ps = FrameOrigin(new Vector2(playerScreen.X, playerScreen.Y));
         cameraPosition = view.Position;
         cameraForward = view.Forward;
         var dt = Time.DeltaTime;

@@ -19,6 +19,14 @@ public sealed class InGameUISystem : SystemBase
     private long current;
     private float normalized;
 
+    /// <summary>The bar's fill: green while healthy, turning amber as it falls and the danger red when low.</summary>
+    public static readonly Color Healthy = Color.FromBytes(96, 210, 92);
+
+    public static readonly Color Wounded = Color.FromBytes(246, 186, 48);
+
+    // Per second: a flash is gone in a quarter of a second.
+    private const float FlashFade = 4f;
+
     public InGameUISystem()
     {
         readHealth = ReadHealth;
@@ -49,15 +57,35 @@ public sealed class InGameUISystem : SystemBase
         normalized = health.maxHealth > 0 ? (float)health.currentHealth / health.maxHealth : 0f;
     }
 
+    /// <summary>The fill's colour at this fraction of full health.</summary>
+    public static Color BarColor(float normalizedHealth)
+    {
+        if (normalizedHealth <= LowHealth)
+        {
+            return UiPalette.Danger;
+        }
+
+        // Amber as health nears the low mark, so the turn to red comes as no surprise.
+        var t = Math.Clamp((normalizedHealth - LowHealth) / (0.7f - LowHealth), 0f, 1f);
+        return t >= 1f ? Healthy : Color.Lerp(Wounded, Healthy, t);
+    }
+
     private void ShowBar(ref TransformComp transform, ref PlayerHealthBarUIComp bar)
     {
         var dt = Time.DeltaTime;
+        var shown = Math.Max(current, 0L);
+        if (bar.shown && shown < bar.shownHealth)
+        {
+            bar.flash = 1f;
+        }
+
+        bar.flash = MathF.Max(0f, bar.flash - (dt * FlashFade));
         if (bar.healthBarImage is { } image)
         {
             image.FillAmount += (normalized - image.FillAmount) * Math.Clamp(FloatMath.LerpT(dt, 6f), 0f, 1f);
+            image.Color = bar.flash > 0f ? Color.Lerp(BarColor(normalized), Color.White, bar.flash * 0.75f) : BarColor(normalized);
         }
 
-        var shown = Math.Max(current, 0L);
         if (bar.healthText is { } text && (!bar.shown || bar.shownHealth != shown))
         {
             bar.shown = true;

@@ -29,6 +29,7 @@ public static class MissionCanvas
         var canvas = UiLayout.MakeCanvas(canvasObject, 5);
         var root = canvas.RectTransform;
 
+
         BuildJoystick(root);
 
         var container = UiLayout.Anchor(RectTransform.Create("Crosshair Area", root), new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(320f, 320f));
@@ -52,6 +53,9 @@ public static class MissionCanvas
         marker.SceneObject.SetActive(false);
 
         canvasObject.AddBehaviour<SceneObjectEntity>();
+
+        // The crosshair and the damage numbers belong to the flight, as the joystick does.
+        MissionHud.ShowInGame(canvasObject);
         canvasObject.AddBehaviour<PlayerShootingUISerialized>().component = new PlayerShootingUIComp
         {
             crosshairRectTransform = crosshair,
@@ -100,7 +104,8 @@ public static class MissionCanvas
         label.Text = "0";
         label.FontSize = 30f;
         label.Font = FontFace.Bold;
-        label.Color = Color.White;
+        label.Color = UiPalette.Damage;
+        label.OutlineWidth = UiStyle.TextOutline;
         template.Root.AddBehaviour<SceneObjectEntity>();
         template.Root.AddBehaviour<HitEffectSerialized>().component = new HitEffectComp { rectTransform = rect, damageText = label };
         return template;
@@ -133,9 +138,10 @@ public static class MissionCanvas
     {
         var button = UiLayout.Anchor(RectTransform.Create("Speed Booster", root), new Vector2(1f, 0f), new Vector2(-78f, 300f), new Vector2(96f));
         UiStyle.Picture(button, Sprite.Circle("Booster"), orange);
-        var icon = UiLayout.Anchor(RectTransform.Create("Booster Icon", button), new Vector2(0.5f), Vector2.Zero, new Vector2(44f));
-        UiStyle.Picture(icon, Sprite.Polygon("Booster Arrow", new Vector2(0.2f, 0f), new Vector2(1f, 0.5f), new Vector2(0.2f, 1f), new Vector2(0.45f, 0.5f)), Color.White);
-        var hint = UiLayout.Label(button, "Booster Hint", "Boost!", 24f, Color.White);
+        var icon = UiLayout.Anchor(RectTransform.Create("Booster Icon", button), new Vector2(0.5f), Vector2.Zero, new Vector2(52f));
+        UiStyle.Picture(icon, Icons.Bolt, Color.White);
+        var hint = UiLayout.Label(button, "Booster Hint", "Boost!", 26f, Color.White);
+        hint.OutlineWidth = UiStyle.TextOutline;
         UiLayout.Anchor(hint.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 26f), new Vector2(140f, 32f));
         hint.Font = FontFace.Bold;
         button.SceneObject.AddBehaviour<SceneObjectEntity>();

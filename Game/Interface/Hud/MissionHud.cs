@@ -77,10 +77,15 @@ public static class MissionHud
     public static void MarkOnMiniMap(SceneObject target, Template marker) =>
         target.AddBehaviour<HasMinimapIndicatorSerialized>().component = new HasMinimapIndicatorComp { indicatorEntityTemplate = marker };
 
-    private static void ShowInGame(SceneObject root)
+    /// <summary>Shows a mission panel only in flight: it fades out under the popups, the pause menu and the end of the level.</summary>
+    internal static void ShowInGame(SceneObject root)
     {
         var group = root.AddBehaviour<PanelGroup>();
-        root.AddBehaviour<SceneObjectEntity>();
+        if (root.GetBehaviour<SceneObjectEntity>() is null)
+        {
+            root.AddBehaviour<SceneObjectEntity>();
+        }
+
         root.AddBehaviour<CanvasGroupShowHideSerialized>().component = new CanvasGroupShowHideComp { canvasGroup = group, showState = GameState.Game };
     }
 
@@ -100,19 +105,21 @@ public static class MissionHud
 
     private static void HealthBar(RectTransform root)
     {
-        var pill = UiStyle.Top(RectTransform.Create("Health Bar", root), 0f, UiStyle.Margin, 172f, 46f);
+        var pill = UiStyle.Top(RectTransform.Create("Health Bar", root), 0f, UiStyle.Margin, 190f, 52f);
         pill.AnchorMin = new Vector2(0f, 1f);
         pill.AnchorMax = new Vector2(0f, 1f);
         pill.Pivot = new Vector2(0f, 1f);
         pill.AnchoredPosition = new Vector2(UiStyle.Margin, -UiStyle.Margin);
         UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Back", pill)), UiStyle.PillSprite, hudBack);
-        var trough = UiStyle.Centred(RectTransform.Create("Trough", pill), 18f, 0f, 120f, 24f);
+        var trough = UiStyle.Centred(RectTransform.Create("Trough", pill), 20f, 0f, 132f, 34f);
         UiStyle.Picture(trough, Sprite.RoundedPanel("Health Trough", 8f), UiPalette.PanelInset);
         var fill = UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Fill", trough)), Sprite.RoundedPanel("Health Fill", 8f), healthFill);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 1f;
-        var text = UiStyle.Label(UiStyle.Stretch(RectTransform.Create("Health", trough)), "0", 20f, UiPalette.Text);
-        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Heart", pill), -62f, 0f, 34f, 32f), Icons.Heart, enemyRed);
+        var text = UiStyle.Label(UiStyle.Stretch(RectTransform.Create("Health", trough)), "0", 30f, UiPalette.Text);
+        // Over the bar's green and its red when low, so it keeps a dark rim.
+        text.OutlineWidth = UiStyle.TextOutline * 0.75f;
+        UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Heart", pill), -68f, 0f, 36f, 34f), Icons.Heart, enemyRed);
 
         pill.SceneObject.AddBehaviour<SceneObjectEntity>();
         pill.SceneObject.AddBehaviour<PlayerHealthBarUISerialized>().component = new PlayerHealthBarUIComp
@@ -131,7 +138,7 @@ public static class MissionHud
         panel.AnchorMax = new Vector2(0f, 1f);
         panel.Pivot = new Vector2(0f, 1f);
         panel.SizeDelta = new Vector2(196f, 300f);
-        panel.AnchoredPosition = new Vector2(UiStyle.Margin, -84f);
+        panel.AnchoredPosition = new Vector2(UiStyle.Margin, -86f);
         panel.SceneObject.AddBehaviour<PanelGroup>().BlocksPointer = false;
         var layout = panel.SceneObject.AddBehaviour<VerticalLayout>();
         layout.Spacing = 6f;
@@ -145,12 +152,15 @@ public static class MissionHud
         foreach (var (type, name, ending) in rows)
         {
             var row = RectTransform.Create(type.ToString(), panel);
-            row.SizeDelta = new Vector2(196f, 40f);
+            row.SizeDelta = new Vector2(196f, 42f);
             UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Back", row)), UiStyle.PillSprite, hudBack);
             var nameRect = UiStyle.Centred(RectTransform.Create("Name", row), -22f, 0f, 136f, 36f);
-            var nameText = UiStyle.Label(nameRect, name, 22f, UiPalette.Text);
+            var nameText = UiStyle.Label(nameRect, name, 24f, UiPalette.Text);
             nameText.Alignment = UiAlignment.MiddleLeft;
-            var count = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Count", row), 74f, 0f, 40f, 36f), "0", 26f, UiPalette.Money);
+            // One line whatever the name: a long one is cut at the panel's edge rather than wrapped out of it.
+            nameText.WordWrap = false;
+            nameText.Overflow = TextOverflow.Clip;
+            var count = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Count", row), 74f, 0f, 44f, 40f), "0", 30f, UiPalette.Money);
             var tick = UiStyle.Centred(RectTransform.Create("Tick", row), 74f, 0f, 30f, 30f);
             UiStyle.Picture(tick, UiStyle.CoinSprite, UiPalette.Positive);
             UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Mark", tick), 0f, 0f, 22f, 22f), Icons.Tick, UiPalette.Text);
@@ -178,10 +188,11 @@ public static class MissionHud
         // Hidden until the first kill, also where no start-up step hides it (the chase).
         group.Alpha = 0f;
         UiStyle.Picture(UiStyle.Stretch(RectTransform.Create("Back", popup)), UiStyle.PillSprite, hudBack);
-        UiStyle.Coin(UiStyle.Centred(RectTransform.Create("Coin", popup), -58f, 0f, 40f, 40f));
-        var money = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Money", popup), 22f, 0f, 120f, 56f), "0", UiStyle.NumberSize, UiPalette.Money);
+        // Coin, then the plus, then the amount, each in its own column, so the plus never runs into the coin.
+        UiStyle.Coin(UiStyle.Centred(RectTransform.Create("Coin", popup), -64f, 0f, 40f, 40f));
+        var money = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Money", popup), 36f, 0f, 104f, 56f), "0", UiStyle.NumberSize, UiPalette.Money);
         money.Alignment = UiAlignment.MiddleLeft;
-        var plus = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Plus", popup), -30f, 0f, 24f, 56f), "+", UiStyle.NumberSize, UiPalette.Money);
+        var plus = UiStyle.Label(UiStyle.Centred(RectTransform.Create("Plus", popup), -26f, 0f, 24f, 56f), "+", UiStyle.NumberSize, UiPalette.Money);
         plus.Alignment = UiAlignment.MiddleRight;
         popup.SceneObject.AddBehaviour<SceneObjectEntity>();
         popup.SceneObject.AddBehaviour<TargetDestroyedUISerialized>().component = new TargetDestroyedUIComp { canvasGroup = group, moneyText = money };

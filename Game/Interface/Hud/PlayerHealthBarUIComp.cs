@@ -27,4 +27,8 @@ public struct PlayerHealthBarUIComp : IComponent
 
     [NonSerialized]
     public bool shown;
+
+    /// <summary>1 the moment health falls, fading to 0: the bar's fill flashes white.</summary>
+    [NonSerialized]
+    public float flash;
 }

@@ -13,7 +13,7 @@ namespace Game.Interface.Hud;
 public static class TargetInterface
 {
     // From the canvas's sides to the bar's: past the health bar on the left, short of the pause button on the right.
-    private const float BarLeft = 208f;
+    private const float BarLeft = 224f;
     private const float BarRight = 112f;
 
     private static readonly Color navy = Color.FromBytes(22, 30, 56);
@@ -32,6 +32,8 @@ public static class TargetInterface
         canvasObject.AddBehaviour<CanvasScaler>().ReferenceResolution = new Vector2(540f, 960f);
         var root = canvas.RectTransform;
 
+        // Marks and the locked target's bar belong to the flight: a popup over the mission shows none of them.
+        MissionHud.ShowInGame(canvasObject);
         var container = UiStyle.Stretch(RectTransform.Create("Indicators", root));
         container.SceneObject.AddBehaviour<SceneObjectEntity>();
         container.SceneObject.AddBehaviour<IndicatorUISerialized>().component = new IndicatorUIComp { indicatorContainer = container };
@@ -82,13 +84,14 @@ public static class TargetInterface
         var goal = UiLayout.Anchor(RectTransform.Create("Objective Sign", rect), new Vector2(0.5f, 0f), new Vector2(0f, 17f), new Vector2(38f, 34f));
         UiStyle.Picture(goal, Sprite.Polygon("Objective Chevron", chevron), objective);
 
-        var distance = UiLayout.Label(rect, "Distance", "0", 19f, Color.White);
+        var distance = UiLayout.Label(rect, "Distance", "0", 22f, Color.White);
         distance.Font = FontFace.Bold;
+        distance.OutlineWidth = UiStyle.TextOutline;
         var distanceRect = UiLayout.Anchor(distance.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(90f, 24f));
         // Over the number, so it stays upright with it while the arrow turns.
         var attack = UiLayout.Anchor(RectTransform.Create("Attack Sign", distanceRect), new Vector2(0.5f, 1f), new Vector2(0f, 14f), new Vector2(26f));
         UiStyle.Picture(attack, Sprite.Circle("Attack Sign"), danger);
-        var mark = UiLayout.Label(attack, "Mark", "!", 22f, Color.White);
+        var mark = UiLayout.Label(attack, "Mark", "!", 24f, Color.White);
         mark.Font = FontFace.Bold;
         UiStyle.Stretch(mark.SceneObject.GetBehaviour<RectTransform>()!);
 

@@ -83,7 +83,7 @@ public static class MissionPopups
         UiStyle.Picture(UiStyle.Centred(RectTransform.Create("Ad", doubling), 160f, UiStyle.ButtonDepth * 0.5f, 54f, 44f), Icons.Video, UiPalette.Text);
 
         var continuing = UiStyle.Bottom(RectTransform.Create(ContinueName, panel), 0f, 32f, ButtonWidth, 80f);
-        var continueButton = UiStyle.ButtonEntity(continuing, "Continue", ButtonRole.Neutral, 30f);
+        var continueButton = UiStyle.ButtonEntity(continuing, "Continue", ButtonRole.Positive, 30f);
 
         var wallet = Wallet(root, out var counter, out var coinTarget);
         Coins(root, from, coinTarget, counter);

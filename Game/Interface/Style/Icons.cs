@@ -66,6 +66,12 @@ public static class Icons
         Polygon(new(0.3f, 0.1f), new(0.46f, 0.2f), new(0.54f, 0.2f), new(0.7f, 0.1f), new(0.7f, 0.05f), new(0.3f, 0.05f)),
         Ellipse(0.42f, 0.84f, 0.58f, 0.96f));
 
+    /// <summary>A lightning bolt: the speed boost, told apart from the play mark of "watch an ad".</summary>
+    public static readonly Sprite Bolt = new(
+        "Bolt",
+        Polygon(new(0.56f, 0.98f), new(0.22f, 0.44f), new(0.56f, 0.44f), new(0.8f, 0.98f)),
+        Polygon(new(0.44f, 0.56f), new(0.78f, 0.56f), new(0.34f, 0.02f)));
+
     /// <summary>The player on the minimap: an arrowhead pointing up.</summary>
     public static readonly Sprite PlayerArrow = new("Player Arrow", Polygon(new(0.5f, 0.98f), new(0.92f, 0.06f), new(0.5f, 0.28f), new(0.08f, 0.06f)));
 

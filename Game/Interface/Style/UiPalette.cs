@@ -29,6 +29,9 @@ public static class UiPalette
 
     public static readonly Color Danger = Color.FromBytes(232, 76, 48);
 
+    /// <summary>The player's damage numbers: a warm yellow, apart from the money's gold and the danger's red.</summary>
+    public static readonly Color Damage = Color.FromBytes(255, 234, 120);
+
     /// <summary>The full-screen dim behind a popup.</summary>
     public static readonly Color Tint = new(0.02f, 0.03f, 0.08f, 0.62f);
 

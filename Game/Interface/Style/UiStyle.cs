@@ -25,6 +25,9 @@ public static class UiStyle
     /// <summary>How far the darker lower edge of a button shows below its face.</summary>
     public const float ButtonDepth = 7f;
 
+    /// <summary>The dark rim of a text drawn over the 3D view, in canvas units, so it reads over sky and grass.</summary>
+    public const float TextOutline = 2f;
+
     public static readonly Sprite PanelSprite = Sprite.RoundedPanel("Panel", CornerRadius);
     public static readonly Sprite PanelOutline = Sprite.RoundedPanel("Panel Outline", CornerRadius, outline: 3f);
     public static readonly Sprite ButtonSprite = Sprite.RoundedPanel("Button", CornerRadius);

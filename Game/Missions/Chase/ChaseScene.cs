@@ -48,7 +48,7 @@ public static class ChaseScene
         // It starts a little further out than it keeps, as it has to get up to speed.
         var spawnZ = -MissionRig.SpawnBack + (LeadDistance * 1.6f);
         var obj = new SceneObject("Wingman") { Layer = LayerC.AllyLayer };
-        obj.Transform.Position = new Vector3(0f, field.GetHeight(0f, -MissionRig.SpawnBack) + MissionRig.SpawnHeight, spawnZ);
+        obj.Transform.Position = new Vector3(0f, MissionRig.SpawnAltitude(field), spawnZ);
         var model = PlaneTemplates.Model(obj.Transform, LayerC.AllyLayer, wingmanBlue, cream, material.Value);
 
         var muzzles = new Transform[2];

@@ -17,12 +17,34 @@ internal static class MissionRig
 
     public const float SpawnHeight = 55f;
 
+    // The follow camera sits about 16 m behind the plane: the ground this far round the spawn must lie below
+    // both, or a level on a steep ridge would open with the camera in the hillside.
+    private const float SpawnClearRadius = 25f;
+
     public const float BorderHalfSize = 420f;
+
+    /// <summary>
+    /// <see cref="SpawnHeight"/> above the ground under the spawn, and never less than that over the highest
+    /// ground round it, so neither the plane nor the camera behind it opens inside a hill.
+    /// </summary>
+    public static float SpawnAltitude(HeightField field)
+    {
+        var highest = field.GetHeight(0f, -SpawnBack);
+        for (var dz = -SpawnClearRadius; dz <= SpawnClearRadius; dz += 5f)
+        {
+            for (var dx = -SpawnClearRadius; dx <= SpawnClearRadius; dx += 5f)
+            {
+                highest = MathF.Max(highest, field.GetHeight(dx, -SpawnBack + dz));
+            }
+        }
+
+        return highest + SpawnHeight;
+    }
 
     public static void Build(LevelDefinition level, HeightField field, SceneObject controllerObject)
     {
         var spawn = new SceneObject("Plane Spawn");
-        spawn.Transform.Position = new Vector3(0f, field.GetHeight(0f, -SpawnBack) + SpawnHeight, -SpawnBack);
+        spawn.Transform.Position = new Vector3(0f, SpawnAltitude(field), -SpawnBack);
         // The plane comes in aimed at the first target, so a new player sees the guns lock before touching anything.
         var aim = level.OpeningAim is { } opening ? opening(field)
             : level.Targets.Length > 0

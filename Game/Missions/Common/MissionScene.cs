@@ -90,6 +90,7 @@ internal static class MissionScene
     {
         var canvasObject = new SceneObject("Timer Canvas");
         var canvas = UiLayout.MakeCanvas(canvasObject, 10);
+        MissionHud.ShowInGame(canvasObject);
         // Under the top row, where the locked target's bar sits, in the gap between the objectives and the minimap.
         var container = UiLayout.Anchor(RectTransform.Create("Timer", canvas.RectTransform), new Vector2(0.5f, 1f), new Vector2(18f, -114f), new Vector2(124f, 56f));
         var plate = container.SceneObject.AddBehaviour<Image>();

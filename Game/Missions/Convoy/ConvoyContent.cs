@@ -192,11 +192,12 @@ internal static class ConvoyContent
     private static void Bars(bool allied)
     {
         var canvas = UiLayout.MakeCanvas(new SceneObject("Convoy Canvas"), 8);
+        Interface.Hud.MissionHud.ShowInGame(canvas.SceneObject);
         var plate = UiLayout.Anchor(RectTransform.Create("Convoy Panel", canvas.RectTransform), new Vector2(1f, 1f), new Vector2(-167f, -335f), new Vector2(286f, 74f));
         UiStyle.Picture(plate, Sprite.RoundedPanel("Convoy Plate", 16f), new Color(0.08f, 0.1f, 0.16f, 0.7f));
-        var title = UiLayout.Label(plate, "Title", allied ? "ESCORT THE CONVOY" : "STOP THE CONVOY", 17f, Color.White);
+        var title = UiLayout.Label(plate, "Title", allied ? "ESCORT THE CONVOY" : "STOP THE CONVOY", 22f, Color.White);
         title.Font = FontFace.Bold;
-        UiLayout.Anchor(title.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -13f), new Vector2(270f, 22f));
+        UiLayout.Anchor(title.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -15f), new Vector2(270f, 26f));
 
         var route = UiLayout.Anchor(RectTransform.Create("Route Bar", plate), new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(250f, 12f));
         UiStyle.Picture(route, Sprite.RoundedPanel("Route Track", 5f), Color.White.WithAlpha(0.25f));

@@ -109,8 +109,9 @@ internal static class RingCourseContent
         icon.Sprite = Sprite.Circle("Ring Marker", outline: 7f);
         icon.Color = gold;
         icon.RaycastTarget = false;
-        var distance = UiLayout.Label(rect, "Distance", "0", 19f, Color.White);
+        var distance = UiLayout.Label(rect, "Distance", "0", 22f, Color.White);
         distance.Font = FontFace.Bold;
+        distance.OutlineWidth = UiStyle.TextOutline;
         UiLayout.Anchor(distance.SceneObject.GetBehaviour<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(90f, 24f));
         root.AddBehaviour<SceneObjectEntity>();
         root.AddBehaviour<CustomIndicatorSerialized>().component = new CustomIndicatorComp { distanceText = distance, rectTransform = rect };

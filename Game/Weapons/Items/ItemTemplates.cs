@@ -132,6 +132,7 @@ public sealed class ItemTemplates
         trail.Width = 0.35f;
         trail.StartColor = Color.FromBytes(236, 236, 230).WithAlpha(0.7f);
         trail.EndColor = Color.FromBytes(160, 160, 160).WithAlpha(0f);
+        trail.Blend = ParticleBlend.Smoke;
         root.AddBehaviour<RocketSerialized>().component = new RocketComp { explosionParticleTemplate = explosion };
         root.AddBehaviour<DestroyLaterSerialized>().component = new DestroyLaterComp { lifeTime = 8f };
         return template;

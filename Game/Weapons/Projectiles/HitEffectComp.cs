@@ -11,4 +11,10 @@ public struct HitEffectComp : IComponent
     public RectTransform? rectTransform;
     public TextLabel? damageText;
     public Vector3 hitWorldPos;
+
+    /// <summary>Seconds since the number last changed; strikes on its target while it is young add to it.</summary>
+    public float age;
+
+    /// <summary>The damage the number shows, summed over the strikes merged into it.</summary>
+    public long total;
 }

@@ -32,6 +32,9 @@ public sealed class ParticleEffect : Behaviour
 
     public bool IsEmitting => burst?.Emitting ?? false;
 
+    /// <summary>How the particles mix with what lies behind them, read without making the burst.</summary>
+    public ParticleBlend Blend => burst?.Blend ?? ParticleBlend.Fire;
+
     /// <summary>The live particles, without making the burst: a renderer reading them must not draw a random seed.</summary>
     public ReadOnlySpan<Particle> LiveParticles => burst is null ? default : burst.Particles;
 

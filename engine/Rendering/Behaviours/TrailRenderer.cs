@@ -12,6 +12,7 @@ public sealed class TrailRenderer : Behaviour
     private float width = 0.2f;
     private Color startColor = Color.White;
     private Color endColor = Color.White.WithAlpha(0f);
+    private ParticleBlend blend = ParticleBlend.Glow;
 
     [NonSerialized]
     private Trail? trail;
@@ -88,8 +89,21 @@ public sealed class TrailRenderer : Behaviour
         }
     }
 
+    public ParticleBlend Blend
+    {
+        get => blend;
+        set
+        {
+            blend = value;
+            if (trail is not null)
+            {
+                trail.Blend = value;
+            }
+        }
+    }
+
     /// <summary>The points to draw.</summary>
-    public Trail Trail => trail ??= new Trail(capacity, time, minVertexDistance) { Width = width, StartColor = startColor, EndColor = endColor };
+    public Trail Trail => trail ??= new Trail(capacity, time, minVertexDistance) { Width = width, StartColor = startColor, EndColor = endColor, Blend = blend };
 
     public void Clear() => trail?.Clear();
 

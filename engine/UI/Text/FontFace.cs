@@ -10,30 +10,31 @@ public sealed class FontFace
     /// <summary>Line height as a multiple of the font size.</summary>
     public const float LineSpacing = 1.15f;
 
-    // The font size is the full height of a line of glyphs, ascent to descent, which is about 1.16 of the em the
-    // advances below are measured in; a little tracking keeps bold text airy at small sizes.
-    private const float EmPerSize = 0.86f;
+    // The font size is the full height of a line of glyphs, ascent to descent, which is 1.264 of the em the
+    // advances below are measured in; a little tracking keeps bold text airy at small sizes. The advances are the
+    // interface typeface's own: its semi-bold face for running text and its extra-bold face for the rest.
+    private const float EmPerSize = 1f / 1.264f;
     private const float Tracking = 0.04f;
 
     // Advances in thousandths of the em for the printable ASCII characters, space first.
     private static readonly short[] regularAdvances =
     [
-        318, 401, 460, 838, 636, 950, 780, 275, 390, 390, 500, 838, 318, 361, 318, 337,
-        636, 636, 636, 636, 636, 636, 636, 636, 636, 636, 337, 337, 838, 838, 838, 531,
-        1000, 684, 686, 698, 770, 632, 575, 775, 752, 295, 295, 656, 557, 863, 748, 787,
-        603, 787, 695, 635, 611, 732, 684, 989, 685, 611, 685, 390, 337, 390, 838, 500,
-        500, 613, 635, 550, 635, 615, 352, 635, 634, 278, 278, 579, 278, 974, 634, 612,
-        635, 635, 411, 521, 392, 634, 592, 818, 592, 592, 525, 636, 337, 636, 838,
+        200, 210, 291, 642, 515, 774, 629, 148, 325, 326, 451, 433, 185, 412, 184, 481,
+        551, 267, 495, 509, 482, 497, 536, 484, 521, 536, 219, 219, 411, 442, 410, 422,
+        729, 562, 553, 541, 573, 523, 502, 556, 593, 238, 530, 541, 477, 687, 593, 566,
+        545, 566, 559, 512, 513, 583, 561, 847, 533, 558, 508, 328, 362, 327, 279, 324,
+        184, 460, 506, 426, 507, 474, 328, 463, 514, 215, 215, 480, 233, 794, 513, 487,
+        506, 507, 360, 404, 329, 515, 459, 684, 444, 457, 425, 343, 226, 343, 408,
     ];
 
     private static readonly short[] boldAdvances =
     [
-        348, 456, 521, 838, 696, 1002, 872, 306, 457, 457, 523, 838, 380, 415, 380, 365,
-        696, 696, 696, 696, 696, 696, 696, 696, 696, 696, 400, 400, 838, 838, 838, 580,
-        1000, 774, 762, 734, 830, 683, 683, 821, 837, 372, 372, 775, 637, 995, 837, 850,
-        733, 850, 770, 720, 682, 812, 774, 1103, 771, 724, 725, 457, 365, 457, 838, 500,
-        500, 675, 716, 593, 716, 678, 435, 716, 712, 343, 343, 665, 343, 1042, 712, 687,
-        716, 716, 493, 595, 478, 712, 652, 924, 645, 652, 582, 712, 365, 712, 838,
+        200, 229, 315, 717, 541, 807, 655, 155, 358, 358, 491, 455, 199, 416, 199, 491,
+        569, 308, 517, 534, 525, 521, 562, 512, 545, 563, 225, 225, 427, 448, 427, 453,
+        753, 589, 572, 562, 590, 539, 515, 573, 619, 264, 548, 566, 492, 712, 619, 583,
+        569, 583, 584, 533, 542, 606, 589, 920, 590, 590, 536, 355, 382, 355, 292, 306,
+        221, 484, 533, 442, 533, 496, 354, 478, 535, 244, 245, 509, 263, 813, 534, 509,
+        533, 533, 394, 429, 364, 535, 503, 702, 493, 496, 448, 380, 255, 380, 411,
     ];
 
     private readonly short[] advances;

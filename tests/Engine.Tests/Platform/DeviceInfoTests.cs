@@ -55,10 +55,16 @@ public sealed class DeviceInfoTests : IDisposable
 
         var device = EmberWings.Engine.Platform.Device;
 
-        Assert.Equal((540, 960, 144f), (device.ScreenWidth, device.ScreenHeight, device.Dpi));
+        // The monitor's 144 dpi is below the 160 that a 960-pixel portrait window stands for.
+        Assert.Equal((540, 960, 160f), (device.ScreenWidth, device.ScreenHeight, device.Dpi));
         Assert.Equal("1.4.2", device.AppVersion);
         Assert.Equal(DevicePlatform.Desktop, device.Platform);
         Assert.False(string.IsNullOrEmpty(device.DeviceName));
+
+        var large = new RawInputFrame { ScreenWidth = 1080, ScreenHeight = 1920, Dpi = 96f };
+        EmberWings.Engine.Input.Feed(in large);
+        host.Run(1, 0.02f);
+        Assert.Equal(320f, device.Dpi);
     }
 
     [Fact]

@@ -40,6 +40,23 @@ public sealed class ParticleBurstTests
         Assert.True(burst.IsFinished);
     }
 
+    [Theory]
+    [InlineData(1f, 0.4f)]
+    [InlineData(3f, 0.8f)]
+    [InlineData(0.5f, 0.3f)]
+    public void ParticlesGrowOrShrinkTowardTheirEndSize(float endSizeScale, float sizeAtHalfLife)
+    {
+        var burst = new ParticleBurst(4, 5) { StartSize = 0.4f, EndSizeScale = endSizeScale, Lifetime = 2f };
+        burst.Emit(2);
+
+        burst.Step(1f);
+
+        foreach (var p in burst.Particles)
+        {
+            Assert.Equal(sizeAtHalfLife, p.Size, 4);
+        }
+    }
+
     [Fact]
     public void GravityPullsParticlesDown()
     {

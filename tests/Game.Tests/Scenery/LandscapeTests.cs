@@ -67,6 +67,53 @@ public sealed class LandscapeTests : IDisposable
         }
     }
 
+    // Past the shaped map the ground goes on, flat, to beyond the fog: land round dry country and river valleys,
+    // the sea round a coast; the map's edge comes down to it, so there is no cliff and no void at the horizon.
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void TheGroundGoesOnToTheHorizonWithoutAnEdge(string name)
+    {
+        var level = LevelCatalog.All.Single(l => l.Name == name);
+        game.Host.LoadScene(level.ScenePath);
+        var field = Scenes.FindBehaviour<TerrainColliderBehaviour>()!.Field!;
+        var far = Scenes.Active.RootObjects.Single(o => o.Name == (level.Land == Land.Coast ? "Water" : "Far Ground")).GetBehaviour<MeshRenderer>()!.Mesh!.Bounds;
+        var farHeight = far.Max.Y;
+
+        Assert.True(far.Min.X <= -Landscape.FarGroundExtent && far.Max.X >= Landscape.FarGroundExtent, $"{name}: the far ground ends at {far.Max.X}");
+        Assert.True(far.Max.Y - far.Min.Y < 0.01f, $"{name}: the far ground is not flat");
+        var half = Landscape.TerrainSize * 0.5f;
+        for (var t = -half; t <= half; t += 75f)
+        {
+            foreach (var (x, z) in new[] { (t, -half), (t, half), (-half, t), (half, t) })
+            {
+                var edge = field.GetHeight(x, z);
+                if (level.Land == Land.Coast)
+                {
+                    Assert.True(edge < farHeight, $"{name}: the land meets the open sea above the water at ({x}, {z})");
+                }
+                else
+                {
+                    Assert.InRange(edge, farHeight - 0.05f, farHeight + 0.05f);
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void EveryLevelOpensWithThePlaneAndItsCameraWellAboveTheGround(string name)
+    {
+        var level = LevelCatalog.All.Single(l => l.Name == name);
+        game.Host.LoadScene(level.ScenePath);
+        game.Frames(3);
+        var field = Scenes.FindBehaviour<TerrainColliderBehaviour>()!.Field!;
+        var camera = Camera.Main!.Transform.Position;
+        var plane = Scenes.Active.RootObjects.Single(o => o.Name == "Plane Spawn").Transform.Position;
+
+        Assert.True(camera.Y > field.GetHeight(camera.X, camera.Z) + 20f, $"{name}: the camera opens {camera.Y - field.GetHeight(camera.X, camera.Z):0} m above the ground");
+        Assert.True(plane.Y > field.GetHeight(plane.X, plane.Z) + 20f, $"{name}: the plane opens {plane.Y - field.GetHeight(plane.X, plane.Z):0} m above the ground");
+    }
+
     [Fact]
     public void TheGroundIsPaintedInBandsAndPatchesNotOneGreen()
     {

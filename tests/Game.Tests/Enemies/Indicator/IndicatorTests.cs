@@ -38,19 +38,37 @@ public sealed class IndicatorTests : IDisposable
     public void Dispose() => scene.Dispose();
 
     [Fact]
-    public void TheBorderSitsOnTopOfTheBannerAndTheMarkLeavesWhereTheLineFromThePlaneCrossesIt()
+    public void TheFrameKeepsClearOfTheInterfaceAndTheMarkLeavesWhereTheLineFromThePlaneCrossesIt()
     {
         var indicators = scene.Systems.Get<IndicatorSystem>();
         indicators.SetScreen(540f, 960f, 100f);
         var ps = new Vector2(270f, 480f);
 
+        // Above the joystick's third and the boost button, below the top row and the minimap, inside the margins.
         var below = new Vector2(270f, -300f);
         Assert.True(indicators.ClampScreenPos(ps, ref below));
-        Assert.Equal(new Vector2(270f, 100f), below);
+        Assert.Equal(new Vector2(270f, 960f - IndicatorSystem.FrameBottom), below);
+
+        var above = new Vector2(270f, 2000f);
+        Assert.True(indicators.ClampScreenPos(ps, ref above));
+        Assert.Equal(new Vector2(270f, 960f - IndicatorSystem.FrameTop), above);
 
         var right = new Vector2(1000f, 480f);
         Assert.True(indicators.ClampScreenPos(ps, ref right));
-        Assert.Equal(new Vector2(540f, 480f), right);
+        Assert.Equal(new Vector2(480f, 480f), right);
+
+        // Low on the right the frame's corner is cut away round the boost button.
+        var lowRight = new Vector2(1000f, -200f);
+        Assert.True(indicators.ClampScreenPos(ps, ref lowRight));
+        Assert.True(lowRight.X < 480f && lowRight.Y > 960f - IndicatorSystem.FrameBottom, $"{lowRight} is not on the cut");
+        Assert.True(Vector2.Distance(lowRight, new Vector2(462f, 300f)) > 56f, $"{lowRight} is on the boost button");
+
+        // The same frame at twice the size on a full-HD screen.
+        indicators.SetScreen(1080f, 1920f, 200f);
+        var left = new Vector2(-1000f, 960f);
+        Assert.True(indicators.ClampScreenPos(new Vector2(540f, 960f), ref left));
+        Assert.Equal(new Vector2(120f, 960f), left);
+        indicators.SetScreen(540f, 960f, 100f);
 
         var inside = new Vector2(300f, 500f);
         Assert.False(indicators.ClampScreenPos(ps, ref inside));
@@ -134,8 +152,9 @@ public sealed class IndicatorTests : IDisposable
 
         Assert.True(Rotations.Approximately(Quaternion.Identity, IndicatorOf(ahead).rectTransform!.LocalRotation));
         var side = IndicatorOf(aside).rectTransform!;
+        // On the right edge, or low down on the cut round the boost button.
         var screen = side.GetScreenRect(null).Center;
-        Assert.Equal(540f, screen.X, 0);
+        Assert.InRange(screen.X, 360f, 480.5f);
         var arrow = Vector3.Transform(-Vector3.UnitY, side.LocalRotation);
         Assert.True(arrow.X > 0.9f);
     }
@@ -170,7 +189,7 @@ public sealed class IndicatorTests : IDisposable
         fighter.GetTransform().Position = new Vector3(-3000f, 5f, 100f);
         Frame(indicators);
         var label = IndicatorOf(fighter).distanceText!.SceneObject.GetBehaviour<RectTransform>()!.GetScreenRect(null).Center;
-        Assert.InRange(label.X, 29f, 540f);
+        Assert.InRange(label.X, 89f, 480f);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Combat;
+using Game.Interface.Hud;
 using Game.Interface.Minimap;
 using Game.Interface.Popups;
+using Game.Interface.Style;
 using Game.Missions.Common;
 using Game.Tests.Support;
 using Game.Weapons.Projectiles;
@@ -91,6 +93,29 @@ public sealed class MissionHudTests : IDisposable
         Assert.Equal(text, MissionPlay.FindUnder(bar, "Health")!.GetBehaviour<TextLabel>()!.Text);
         Assert.Equal(Math.Max(0f, health / 1000f), MissionPlay.FindUnder(bar, "Fill")!.GetBehaviour<Image>()!.FillAmount, 1);
         Assert.Equal(swells, largest > 1.02f);
+    }
+
+    [Fact]
+    public void HealthThatFallsFlashesTheBarWhichTurnsAmberAndThenRedAsItRunsLow()
+    {
+        var fill = MissionPlay.FindUnder(MissionPlay.Find("Health Bar")!, "Fill")!.GetBehaviour<Image>()!;
+        mission.Controller.cheatImmortality = false;
+        mission.Frames(5);
+        Assert.Equal(InGameUISystem.Healthy, fill.Color);
+
+        Player().GetComponent<HealthComp>().currentHealth = 900;
+        mission.Frames();
+        Assert.True(fill.Color.R > 0.8f && fill.Color.B > 0.7f, $"no flash: {fill.Color}");
+        mission.Frames(30);
+        Assert.Equal(InGameUISystem.Healthy, fill.Color);
+
+        Player().GetComponent<HealthComp>().currentHealth = 500;
+        mission.Frames(30);
+        Assert.True(fill.Color.R > InGameUISystem.Healthy.R && fill.Color != UiPalette.Danger, $"not amber at half: {fill.Color}");
+
+        Player().GetComponent<HealthComp>().currentHealth = 300;
+        mission.Frames(30);
+        Assert.Equal(UiPalette.Danger, fill.Color);
     }
 
     [Fact]

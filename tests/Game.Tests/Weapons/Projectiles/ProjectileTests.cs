@@ -179,23 +179,40 @@ public sealed class ProjectileTests : IDisposable
     }
 
     [Fact]
-    public void ThreeStrikesOnOneTargetStackTheirNumbersAndTheNextFrameStartsAgain()
+    public void StrikesOnOneTargetAddUpInItsFreshNumberAndALaterNumberStartsBesideIt()
     {
         var ui = NumbersUi();
         var target = combat.Target(Vector3.Zero);
+        var other = combat.Target(new Vector3(5f, 0f, 0f));
+        var effects = combat.Systems.Get<HitEffectSystem>();
         for (var i = 0; i < 3; i++)
         {
             combat.PlayerHits.hits.Add(new PlayerHit { damage = 12, hitPoint = Vector3.Zero, hitEntity = target });
         }
 
-        combat.Systems.Get<HitEffectSystem>().OnUpdate();
-        var heights = Numbers(ui).Select(n => n.AnchoredPosition.Y).Order().ToArray();
-        Assert.Equal([0f, 30f, 60f], heights);
+        combat.PlayerHits.hits.Add(new PlayerHit { damage = 5, hitPoint = Vector3.Zero, hitEntity = other });
+        combat.Frame(effects.OnUpdate);
+        Assert.Equal(["36", "5"], Numbers(ui).Select(n => n.SceneObject.GetBehaviour<TextLabel>()!.Text).Order(StringComparer.Ordinal).ToArray());
         Assert.Empty(combat.PlayerHits.hits);
 
+        // A strike while the number is fresh adds to it, and it pops.
         combat.PlayerHits.hits.Add(new PlayerHit { damage = 7, hitPoint = Vector3.Zero, hitEntity = target });
-        combat.Systems.Get<HitEffectSystem>().OnUpdate();
-        Assert.Contains(Numbers(ui), n => n.AnchoredPosition.Y == 0f && n.SceneObject.GetBehaviour<TextLabel>()!.Text == "7");
+        combat.Frame(effects.OnUpdate);
+        var merged = Assert.Single(Numbers(ui), n => n.SceneObject.GetBehaviour<TextLabel>()!.Text == "43");
+        Assert.True(merged.LocalScale.X > 1.2f);
+        Assert.Equal(2, Numbers(ui).Count());
+
+        // Once it has risen a while, the next strike gets a number of its own, off to the other side.
+        for (var i = 0; i < 30; i++)
+        {
+            combat.Frame(effects.OnUpdate);
+        }
+
+        combat.PlayerHits.hits.Add(new PlayerHit { damage = 7, hitPoint = Vector3.Zero, hitEntity = target });
+        combat.Frame(effects.OnUpdate);
+        var later = Assert.Single(Numbers(ui), n => n.SceneObject.GetBehaviour<TextLabel>()!.Text == "7");
+        Assert.True(MathF.Sign(later.AnchoredPosition.X) != MathF.Sign(merged.AnchoredPosition.X), "the later number sits on the same side");
+        Assert.True(MathF.Abs(later.AnchoredPosition.X - merged.AnchoredPosition.X) >= 16f);
     }
 
     [Fact]
