@@ -34,4 +34,10 @@ public struct PlayerFlyConfigurationComp : IComponent
 
     /// <summary>The engine sound, whose pitch follows the speed.</summary>
     public AudioSource? flyingSound;
+
+    /// <summary>
+    /// Set when a bounce ends: until the stick is taken again the plane eases its nose back to the horizon, so a
+    /// plane thrown into a climb by the ground does not climb on out of the world.
+    /// </summary>
+    public bool levellingAfterBounce;
 }

@@ -24,6 +24,9 @@ public sealed class PlayerMovementSystem : SystemBase
 {
     public const float MinWeaponRangeSlowDownMargin = 10f;
 
+    // Within a tenth of a degree of the horizon a bounced plane counts as level again.
+    private const float LevelledSine = 0.001f;
+
     private Timer levelCompleteTurnTimer = new(1f);
     private Quaternion levelCompleteStartRotation = Quaternion.Identity;
     private Quaternion levelCompleteTargetRotation = Quaternion.Identity;
@@ -101,11 +104,18 @@ public sealed class PlayerMovementSystem : SystemBase
         if (stick.inputStarted)
         {
             config.revertRotationTimer.Restart();
+            config.levellingAfterBounce = false;
             next = candidate;
         }
         else if (config.revertRotationTimer.Update(dt))
         {
-            var level = Rotations.LookRotation(transform.Forward, Vector3.UnitY);
+            var look = transform.Forward;
+            if (config.levellingAfterBounce)
+            {
+                look = LevelledAfterBounce(look, ref config);
+            }
+
+            var level = Rotations.LookRotation(look, Vector3.UnitY);
             next = TurnToward(candidate, level, MathF.Min(1f, 2.5f * dt));
             bankTarget = Quaternion.Identity;
         }
@@ -136,6 +146,7 @@ public sealed class PlayerMovementSystem : SystemBase
             if (bounce.timer >= PlaneCollisionSystem.BounceSeconds)
             {
                 entity.RemoveComponent<BounceComp>();
+                config.levellingAfterBounce = true;
             }
         }
 
@@ -145,6 +156,22 @@ public sealed class PlayerMovementSystem : SystemBase
         boundedPosition = transform.Position + (transform.Forward * config.currentSpeed * dt);
         Q().For(clampToBoundary);
         transform.Position = boundedPosition;
+    }
+
+    /// <summary>
+    /// The heading a bounced plane levels out toward: its own, with the nose on the horizon. Once the nose is
+    /// there, or points straight up or down so that no heading can be told, the levelling is over.
+    /// </summary>
+    private static Vector3 LevelledAfterBounce(Vector3 forward, ref PlayerFlyConfigurationComp config)
+    {
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        if (MathF.Abs(forward.Y) < LevelledSine || flat.LengthSquared() < 1e-6f)
+        {
+            config.levellingAfterBounce = false;
+            return forward;
+        }
+
+        return Vector3.Normalize(flat);
     }
 
     /// <summary>

@@ -21,7 +21,14 @@ internal static class MissionRig
     // both, or a level on a steep ridge would open with the camera in the hillside.
     private const float SpawnClearRadius = 25f;
 
-    public const float BorderHalfSize = 420f;
+    /// <summary>
+    /// The farthest the border goes from the map's centre: inside the shaped terrain and clear of its rim, where
+    /// the land eases down to the plain, so the plane always flies over hills with the plain beyond them in view.
+    /// </summary>
+    public const float BorderHalfSize = (Scenery.Landscape.TerrainSize * 0.5f) - 60f;
+
+    // How much room the border leaves round the spawn and the targets, and how far its corners are cut back.
+    private const float BorderMargin = 260f, BorderCornerCut = 110f;
 
     /// <summary>
     /// <see cref="SpawnHeight"/> above the ground under the spawn, and never less than that over the highest
@@ -41,6 +48,43 @@ internal static class MissionRig
         return highest + SpawnHeight;
     }
 
+    /// <summary>
+    /// The level's border as (x, z) corners: an octagon round the spawn and the targets with room to turn, kept
+    /// inside the terrain. A mission whose course is laid out beyond its targets (rings, a convoy's road) gets the
+    /// whole of the land.
+    /// </summary>
+    public static Vector2[] Border(LevelDefinition level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var min = new Vector2(0f, -SpawnBack);
+        var max = min;
+        if (level.Setpiece is null)
+        {
+            foreach (var target in level.Targets)
+            {
+                min = Vector2.Min(min, new Vector2(target.X, target.Z));
+                max = Vector2.Max(max, new Vector2(target.X, target.Z));
+            }
+
+            min -= new Vector2(BorderMargin);
+            max += new Vector2(BorderMargin);
+        }
+        else
+        {
+            min = new Vector2(-BorderHalfSize);
+            max = new Vector2(BorderHalfSize);
+        }
+
+        min = Vector2.Max(min, new Vector2(-BorderHalfSize));
+        max = Vector2.Min(max, new Vector2(BorderHalfSize));
+        var cut = MathF.Min(BorderCornerCut, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.25f);
+        return
+        [
+            new(min.X, min.Y + cut), new(min.X, max.Y - cut), new(min.X + cut, max.Y), new(max.X - cut, max.Y),
+            new(max.X, max.Y - cut), new(max.X, min.Y + cut), new(max.X - cut, min.Y), new(min.X + cut, min.Y),
+        ];
+    }
+
     public static void Build(LevelDefinition level, HeightField field, SceneObject controllerObject)
     {
         var spawn = new SceneObject("Plane Spawn");
@@ -50,6 +94,9 @@ internal static class MissionRig
             : level.Targets.Length > 0
             ? new Vector3(level.Targets[0].X, field.GetHeight(level.Targets[0].X, level.Targets[0].Z) + 2f + level.Targets[0].Altitude, level.Targets[0].Z)
             : new Vector3(0f, field.GetHeight(0f, 0f), 0f);
+        // Never nose-up, though: a plane left alone keeps its pitch, and one that opened in a climb would climb
+        // on until only sky is left in view.
+        aim.Y = MathF.Min(aim.Y, spawn.Transform.Position.Y);
         spawn.Transform.Rotation = Rotations.LookRotation(aim - spawn.Transform.Position);
         spawn.AddBehaviour<SceneObjectEntity>();
         spawn.AddBehaviour<PlaneSpawnPositionSerialized>().component = new PlaneSpawnPositionComp { runwayLenght = 120f };
@@ -68,9 +115,9 @@ internal static class MissionRig
         pivot.AddBehaviour<PivotCameraSerialized>().component = new PivotCameraComp { cameraTransform = cameraObject.Transform, camera = camera, settingsStack = [] };
 
         var border = new SceneObject("Map Border");
-        foreach (var corner in new[] { new Vector2(-1f, -1f), new Vector2(-1f, 1f), new Vector2(1f, 1f), new Vector2(1f, -1f) })
+        foreach (var corner in Border(level))
         {
-            new SceneObject("Corner", border.Transform).Transform.Position = new Vector3(corner.X * BorderHalfSize, 0f, corner.Y * BorderHalfSize);
+            new SceneObject("Corner", border.Transform).Transform.Position = new Vector3(corner.X, 0f, corner.Y);
         }
 
         border.AddBehaviour<SceneObjectEntity>();

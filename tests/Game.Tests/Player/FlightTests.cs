@@ -189,6 +189,40 @@ public sealed class FlightTests : IDisposable
         Assert.True(planeTransform.Forward.X < -0.05f, "the stick turns the plane again once the bounce is over");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThrownIntoAClimbByTheGroundALeftAlonePlaneLevelsOutAndAHeldOneClimbsOn(bool stickHeld)
+    {
+        // A dive of about 20 degrees straight into level ground.
+        planeTransform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(0f, -0.35f, 1f)), Vector3.UnitY);
+        plane.AddComponent(new BounceComp { normal = Vector3.UnitY });
+        if (stickHeld)
+        {
+            Hold(Vector2.Zero);
+        }
+        else
+        {
+            Release();
+        }
+
+        Frames(1);
+        Assert.True(planeTransform.Forward.Y > 0.3f, $"the bounce mirrors the dive into a climb: {planeTransform.Forward}");
+
+        Frames(600);
+
+        var forward = planeTransform.Forward;
+        Assert.True(forward.Z > 0.9f, $"the heading is kept: {forward}");
+        if (stickHeld)
+        {
+            Assert.True(forward.Y > 0.3f, $"a held stick keeps the climb: {forward}");
+        }
+        else
+        {
+            Assert.True(MathF.Abs(forward.Y) < 0.002f, $"left alone the nose comes back to the horizon: {forward}");
+        }
+    }
+
     [Fact]
     public void AfterAWinThePlaneClimbsAwayNoseUp()
     {
