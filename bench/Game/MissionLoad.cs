@@ -3,7 +3,6 @@ using EmberWings.Engine;
 using Game.Combat;
 using Game.Enemies;
 using Game.Enemies.GroundTarget;
-using Game.Missions.Common;
 using Game.Missions.Levels;
 using Game.Player;
 using Game.Weapons.Projectiles;

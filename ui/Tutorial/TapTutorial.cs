@@ -1,6 +1,5 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Korin.Core;
 using Korin.Ecs;
 using Korin.Input;
 using Timer = Korin.Core.Timer;

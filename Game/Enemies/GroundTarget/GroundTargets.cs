@@ -1,6 +1,5 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game.Combat;
 using Game.Enemies.Death;
 using Game.Missions.Common;
 using Game.Missions.Levels;

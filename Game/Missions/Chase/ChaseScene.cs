@@ -1,10 +1,8 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game.Effects;
 using Game.Interface.Hud;
 using Game.Missions.Common;
 using Game.Missions.Levels;
-using Game.Models;
 using Game.Player;
 using Korin.EcsBridge;
 using Timer = Korin.Core.Timer;

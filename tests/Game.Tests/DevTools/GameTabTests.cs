@@ -1,7 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Boot;
-using Game.DevTools;
 using Game.Save;
 using Game.Tests.Support;
 using Korin.Save;

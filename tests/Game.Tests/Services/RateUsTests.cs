@@ -1,4 +1,3 @@
-using EmberWings.Engine;
 using Game.Boot;
 using Game.Tests.Support;
 using SDK;

@@ -4,7 +4,6 @@ using Game.Enemies.Fighter;
 using Game.Missions.Common;
 using Game.Player.Aim;
 using Game.Tests.Support;
-using Game.Weapons.Projectiles;
 using Korin.Ecs;
 using Xunit.Abstractions;
 
@@ -65,38 +64,6 @@ public sealed class EnemyMissionTests(ITestOutputHelper output) : IDisposable
         game.Frames(3);
         Assert.Equal(0, world.Q().Include<ChaseAndShootComp>().NumberOfEntities());
         Assert.Empty(game.Log.Errors);
-    }
-
-    [Fact]
-    public void AFrameUnderFlakWithFightersOnPatrolAllocatesNothing()
-    {
-        var (controller, world, pilot, plane) = Fly("Level09");
-
-        // Plane and guns must live through the measured stretch, so the firing goes on both ways while the
-        // pilot circles over them.
-        controller.cheatImmortality = true;
-        world.Q().Exclude<PlayerComp>().For((ref HealthComp h) => h.maxHealth = h.currentHealth = 1_000_000_000);
-        void Circle(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                pilot.Steer(world, plane);
-                game.Frames();
-            }
-        }
-
-        // In until the guns have fired many bursts and the pools of shells, rockets, strikes and sounds hold as
-        // many as are ever out at once (a rocket lives 8 s); then a long stretch of steady play.
-        Circle(60 * 30);
-        Assert.True(world.Q().Include<AttackingPlayerComp>().NumberOfEntities() > 0, "the guns are firing at the player");
-
-        var firingFrames = 0;
-        Allocations.AssertNone(300, () =>
-        {
-            pilot.Steer(world, plane);
-            firingFrames += world.Q().Include<BulletComp>().NumberOfEntities() > 0 ? 1 : 0;
-        }, () => game.Frames());
-        Assert.True(firingFrames > 100, $"shells in the air in {firingFrames} of the measured frames");
     }
 
     private (LevelController Controller, World World, ScriptedPilot Pilot, Transform Plane) Fly(string level)

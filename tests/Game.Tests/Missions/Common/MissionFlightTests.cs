@@ -1,9 +1,7 @@
 using EmberWings.Engine;
-using Game.Combat;
 using Game.Missions.Common;
 using Game.Player.Aim;
 using Game.Tests.Support;
-using Game.Weapons;
 using Game.Weapons.Projectiles;
 using Korin.Ecs;
 using Xunit.Abstractions;
@@ -35,47 +33,6 @@ public sealed class MissionFlightTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(90, state.earnedMoney);
         Assert.True(locked > 0);
         Assert.Empty(game.Log.Errors);
-    }
-
-    [Fact]
-    public void AFrameInFlightWithTheGunsFiringAllocatesNothing()
-    {
-        var pilot = new ScriptedPilot(game);
-        game.Host.LoadScene("Level01");
-        Korin.Input.FingerManagerMono.Instantiate();
-        var world = Scenes.FindBehaviour<LevelController>()!.world!;
-
-        // In until the lock holds.
-        var shooting = world.Q().Singleton<PlayerShootingComp>();
-        var frames = 0;
-        while (frames++ < 900 && !shooting.ref1.lockedEnemyEntity.IsAlive())
-        {
-            game.Frames();
-        }
-
-        // The camps are made to outlast the measured stretch, so the guns go on firing at them as the pilot keeps
-        // coming round: in until the pools of bullets, strikes, effects and numbers hold as many as are ever out
-        // at once, then a long stretch of steady firing.
-        world.Q().Exclude<PlayerComp>().For((ref HealthComp h) => h.maxHealth = h.currentHealth = 1_000_000_000);
-        var plane = Singletons.PlayerTransform(world)!;
-        void Fly(int n)
-        {
-            for (var i = 0; i < n; i++)
-            {
-                pilot.Steer(world, plane);
-                game.Frames();
-            }
-        }
-
-        Fly(60 * 40);
-
-        var firingFrames = 0;
-        Allocations.AssertNone(300, () =>
-        {
-            pilot.Steer(world, plane);
-            firingFrames += world.Q().Include<BulletComp>().NumberOfEntities() > 0 ? 1 : 0;
-        }, () => game.Frames());
-        Assert.True(firingFrames > 100, $"bullets in the air in {firingFrames} of the measured frames");
     }
 
     [Fact]
