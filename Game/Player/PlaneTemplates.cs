@@ -17,6 +17,11 @@ namespace Game.Player;
 /// <summary>The player's planes: a low-poly fighter with a spinning propeller, six mounts under the wings, colliders on "Player" and a kinematic body.</summary>
 public static class PlaneTemplates
 {
+    /// <summary>Where the follow camera sits behind the plane, and how far it looks down.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 3.8f, -15.5f);
+
+    public const float CameraPitch = 8f;
+
     public const float ModelScale = 2f;
 
     private static readonly Color body = Color.FromBytes(200, 52, 40);
@@ -98,8 +103,8 @@ public static class PlaneTemplates
         {
             cameraSettings = new PivotCameraSettings
             {
-                camLocalPos = new Vector3(0f, 3.8f, -15.5f),
-                camLocalRot = new Vector3(8f, 0f, 0f),
+                camLocalPos = CameraOffset,
+                camLocalRot = new Vector3(CameraPitch, 0f, 0f),
                 targetTransform = root.Transform,
                 sharpness = 5f,
                 fov = 60f,

@@ -23,6 +23,9 @@ public static class MissionCanvas
     private static readonly Color navy = Color.FromBytes(22, 30, 56);
     private static readonly Color orange = Color.FromBytes(236, 120, 40);
 
+    /// <summary>The crosshair's height on the screen, as a fraction from the bottom: above the plane, clear of its model.</summary>
+    public const float CrosshairHeight = 0.56f;
+
     public static void Build()
     {
         var canvasObject = new SceneObject("Mission Canvas");
@@ -32,7 +35,7 @@ public static class MissionCanvas
 
         BuildJoystick(root);
 
-        var container = UiLayout.Anchor(RectTransform.Create("Crosshair Area", root), new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(320f, 320f));
+        var container = UiLayout.Anchor(RectTransform.Create("Crosshair Area", root), new Vector2(0.5f, CrosshairHeight), Vector2.Zero, new Vector2(320f, 320f));
         var crosshair = UiLayout.Anchor(RectTransform.Create("Crosshair", container), new Vector2(0.5f), Vector2.Zero, new Vector2(92f));
         UiStyle.Picture(crosshair, Sprite.Circle("Crosshair Ring", outline: 4f), crosshairWhite);
         var dot = UiLayout.Anchor(RectTransform.Create("Crosshair Dot", crosshair), new Vector2(0.5f), Vector2.Zero, new Vector2(8f));

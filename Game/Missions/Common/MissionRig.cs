@@ -85,6 +85,40 @@ internal static class MissionRig
         ];
     }
 
+    /// <summary>
+    /// The heading that puts <paramref name="aim"/> under the crosshair rather than on the nose. The crosshair
+    /// looks down past the nose, so the plane opens with its guns on the target from gun range and, left alone,
+    /// flies over it instead of into the ground where it stands.
+    /// </summary>
+    public static Vector3 NoseOver(Vector3 from, Vector3 aim)
+    {
+        var line = aim - from;
+        var length = line.Length();
+        var flat = new Vector2(line.X, line.Z).Length();
+        if (length < 1f || flat < 1f)
+        {
+            return line;
+        }
+
+        // The crosshair's ray, in the plane's own frame: from the camera, this far below the nose.
+        var fovHalf = MathF.Tan(30f * MathF.PI / 180f);
+        var below = (PlaneTemplates.CameraPitch * MathF.PI / 180f) - MathF.Atan((MissionCanvas.CrosshairHeight - 0.5f) * 2f * fovHalf);
+        var up = PlaneTemplates.CameraOffset.Y;
+        var back = -PlaneTemplates.CameraOffset.Z;
+
+        // The nose rises above the line to the aim by the angle at which that ray passes through it.
+        var lift = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            var along = length * MathF.Cos(lift);
+            lift = MathF.Asin(Math.Clamp(((MathF.Tan(below) * (along + back)) - up) / length, -0.5f, 0.5f));
+        }
+
+        var pitch = MathF.Min(MathF.Atan2(line.Y, flat) + lift, 0f);
+        var heading = new Vector2(line.X, line.Z) / flat;
+        return new Vector3(heading.X * MathF.Cos(pitch), MathF.Sin(pitch), heading.Y * MathF.Cos(pitch));
+    }
+
     public static void Build(LevelDefinition level, HeightField field, SceneObject controllerObject)
     {
         var spawn = new SceneObject("Plane Spawn");
@@ -97,7 +131,9 @@ internal static class MissionRig
         // Never nose-up, though: a plane left alone keeps its pitch, and one that opened in a climb would climb
         // on until only sky is left in view.
         aim.Y = MathF.Min(aim.Y, spawn.Transform.Position.Y);
-        spawn.Transform.Rotation = Rotations.LookRotation(aim - spawn.Transform.Position);
+        // A target is met with the crosshair, a ring with the nose.
+        var onTarget = level.OpeningAim is null && level.Targets.Length > 0;
+        spawn.Transform.Rotation = Rotations.LookRotation(onTarget ? NoseOver(spawn.Transform.Position, aim) : aim - spawn.Transform.Position);
         spawn.AddBehaviour<SceneObjectEntity>();
         spawn.AddBehaviour<PlaneSpawnPositionSerialized>().component = new PlaneSpawnPositionComp { runwayLenght = 120f };
 

@@ -29,6 +29,10 @@ public sealed class DeveloperToolTests
         mission.Frames(1);
         Assert.Equal(player.GetComponent<HealthComp>().maxHealth, player.GetComponent<HealthComp>().currentHealth);
 
+        // Turned away from the camps: a plane closing on a locked target slows down whatever its set speed.
+        var plane = Singletons.PlayerTransform(world)!;
+        plane.Rotation = Rotations.LookRotation(-plane.Forward);
+        mission.Frames(2);
         player.GetComponent<PlayerFlyConfigurationComp>().defaultSpeed = 30f;
         TapOverlay(mission, "StopPlane");
         Assert.Equal(0f, player.GetComponent<PlayerFlyConfigurationComp>().defaultSpeed);

@@ -134,8 +134,9 @@ public sealed class GameTabTests : IDisposable
     [InlineData("PerformanceTest")]
     public void AMissionWithATabOpenAllocatesNothingFrameByFrame(string tab)
     {
+        // In past the first camp's fall, whose explosions and wreck are made once, before measuring.
         Open(tab);
-        mission.Frames(120);
+        mission.Frames(600);
         Allocations.AssertNone(() => mission.Frames(60));
     }
 

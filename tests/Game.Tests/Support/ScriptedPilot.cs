@@ -51,6 +51,12 @@ public sealed class ScriptedPilot
     public float MinimumClearance { get; set; } = 14f;
 
     /// <summary>
+    /// Lets go of the stick whenever the goal sits in the crosshair, the lock's marker is up or there is nothing to
+    /// fly at, as a casual player does once the guns are on a target: the plane then flies its own line.
+    /// </summary>
+    public bool HandsOffOnTarget { get; set; }
+
+    /// <summary>
     /// What to fly at next, as a world point the camera can show, or null for nothing in sight. By default the
     /// next ring of a ring course while one hangs in the sky, else the nearest standing target; a mission with
     /// other goals names its own.
@@ -87,6 +93,7 @@ public sealed class ScriptedPilot
         ArgumentNullException.ThrowIfNull(plane);
         var camera = Camera.Main!;
         var (crosshair, marker) = ReadCrosshair(world);
+        var goal = Goal(world, plane.Position);
         var stick = Vector2.Zero;
         if (marker is { } shown)
         {
@@ -94,7 +101,7 @@ public sealed class ScriptedPilot
             LockedFrames++;
             stick = (shown - crosshair) / 160f;
         }
-        else if (Goal(world, plane.Position) is { } aim)
+        else if (goal is { } aim)
         {
             var screen = camera.WorldToScreenPoint(aim);
             var flat = new Vector2(aim.X - plane.Position.X, aim.Z - plane.Position.Z).Length();
@@ -113,7 +120,7 @@ public sealed class ScriptedPilot
         {
             stick = new Vector2(0f, 0.2f);
         }
-        else if (marker is null && Goal(world, plane.Position) is { } aim)
+        else if (marker is null && goal is { } aim)
         {
             var screen = camera.WorldToScreenPoint(aim);
             stick = screen.Z <= 0f
@@ -126,14 +133,29 @@ public sealed class ScriptedPilot
             stick = new Vector2(stick.X * 0.3f, 1f);
         }
 
-        Hold(stick);
+        var handsOff = HandsOffOnTarget && (marker is not null || goal is null || GoalInCrosshair(goal.Value, camera, crosshair));
         if (Trace is { } trace && (traceFrame++ % 60) == 0)
         {
-            trace($"plane {plane.Position} fwd {plane.Forward} marker {marker} stick {stick} goal {Goal(world, plane.Position)} cross {crosshair}");
+            trace($"plane {plane.Position} fwd {plane.Forward} marker {marker} stick {(handsOff ? "off" : stick)} goal {goal} cross {crosshair}");
         }
+
+        if (handsOff)
+        {
+            Release();
+            return;
+        }
+
+        Hold(stick);
     }
 
     private int traceFrame;
+
+    // Half the crosshair's ring: a goal drawn inside it is one the player sees under the crosshair.
+    private static bool GoalInCrosshair(Vector3 aim, Camera camera, Vector2 crosshair)
+    {
+        var screen = camera.WorldToScreenPoint(aim);
+        return screen.Z > 0f && Vector2.Distance(new Vector2(screen.X, screen.Y), crosshair) <= 46f;
+    }
 
     public Action<string>? Trace { get; set; }
 

@@ -51,7 +51,8 @@ public sealed class SteadyFlightAllocationTests : IDisposable
             }
         }
 
-        Fly(60 * 40);
+        // The guns lock from their full range, where the most bullets are out at once: the pools need a long run-in.
+        Fly(60 * 70);
 
         var firingFrames = 0;
         Allocations.AssertNone(300, () =>
