@@ -84,11 +84,10 @@ public static class HangarScene
         settings.FogEnd = 45f;
         settings.AmbientColor = new Color(0.5f, 0.52f, 0.6f);
 
-        Block("Floor", MeshPrimitives.Plane(30f, 30f), Floor, new Vector3(0f, -0.02f, 2f));
+        Block("Floor", MeshPrimitives.Plane(30f, 22f), Floor, new Vector3(0f, -0.02f, -1.5f));
 
-        // The back wall with its hangar door, the plane's stand before it.
-        Block("Back Wall", MeshPrimitives.Cube(new Vector3(20f, 8f, 0.4f)), Color.FromBytes(56, 64, 84), new Vector3(0f, 4f, 9.5f));
-        Block("Door", MeshPrimitives.Cube(new Vector3(10f, 5.5f, 0.2f)), Color.FromBytes(150, 170, 200), new Vector3(0f, 2.75f, 9.25f));
+        // The back wall with its hangar door rolled open, the plane's stand before it.
+        BuildDoorway();
         Block("Stand", MeshPrimitives.Cylinder(1.6f, 0.6f, 24), Color.FromBytes(90, 98, 118), new Vector3(0f, 0.3f, HangarLayout.PlaneStand.Z));
         Block("Stand Rim", MeshPrimitives.Torus(1.6f, 0.07f, 32, 6), EquipEdge, new Vector3(0f, 0.6f, HangarLayout.PlaneStand.Z));
         var stand = new SceneObject("Plane Stand");
@@ -228,6 +227,40 @@ public static class HangarScene
         var mono = button.SceneObject.AddBehaviour<ButtonMono>();
         mono.buttons = [button];
         return mono;
+    }
+
+    // Take-off flies the plane out through the door, so the wall stands open there and the night airfield lies
+    // beyond it: the apron, and a lit runway along the plane's heading that the fog swallows in the distance.
+    private static void BuildDoorway()
+    {
+        var wall = Color.FromBytes(56, 64, 84);
+        var leaf = Color.FromBytes(150, 170, 200);
+        const float wallZ = 9.5f;
+        Block("Back Wall Left", MeshPrimitives.Cube(new Vector3(5f, 8f, 0.4f)), wall, new Vector3(-7.5f, 4f, wallZ));
+        Block("Back Wall Right", MeshPrimitives.Cube(new Vector3(5f, 8f, 0.4f)), wall, new Vector3(7.5f, 4f, wallZ));
+        Block("Lintel", MeshPrimitives.Cube(new Vector3(10f, 2.5f, 0.4f)), wall, new Vector3(0f, 6.75f, wallZ));
+        Block("Door Leaf Left", MeshPrimitives.Cube(new Vector3(4.8f, 5.5f, 0.2f)), leaf, new Vector3(-7.4f, 2.75f, wallZ - 0.35f));
+        Block("Door Leaf Right", MeshPrimitives.Cube(new Vector3(4.8f, 5.5f, 0.2f)), leaf, new Vector3(7.4f, 2.75f, wallZ - 0.35f));
+
+        Block("Apron", MeshPrimitives.Plane(160f, 140f), Color.FromBytes(44, 58, 60), new Vector3(0f, -0.04f, wallZ + 70.2f));
+        var heading = Rotations.Euler(0f, HangarLayout.PlaneYaw, 0f);
+        var along = Vector3.Transform(Vector3.UnitZ, heading);
+        var across = Vector3.Transform(Vector3.UnitX, heading);
+        var start = new Vector3(HangarLayout.PlaneStand.X, 0f, HangarLayout.PlaneStand.Z) + (along * 6f);
+        const float length = 90f;
+        var runway = Block("Runway", MeshPrimitives.Cube(new Vector3(7f, 0.04f, length)), Color.FromBytes(72, 76, 86), start + (along * (length / 2f)));
+        runway.Transform.Rotation = heading;
+        var lamp = Color.FromBytes(255, 206, 96);
+        var stripe = Color.FromBytes(210, 214, 222);
+        var lampMesh = MeshPrimitives.Cube(new Vector3(0.35f));
+        var stripeMesh = MeshPrimitives.Cube(new Vector3(0.3f, 0.05f, 3f));
+        for (var d = 2f; d < length; d += 7.5f)
+        {
+            var centre = start + (along * d);
+            Block("Runway Light", lampMesh, lamp, centre + (across * 4f) + new Vector3(0f, 0.15f, 0f));
+            Block("Runway Light", lampMesh, lamp, centre - (across * 4f) + new Vector3(0f, 0.15f, 0f));
+            Block("Centre Line", stripeMesh, stripe, centre + new Vector3(0f, 0.01f, 0f)).Transform.Rotation = heading;
+        }
     }
 
     private static SceneObject Block(string name, Mesh mesh, Color color, Vector3 at, Transform? parent = null)

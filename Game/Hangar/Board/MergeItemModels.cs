@@ -23,7 +23,9 @@ public static class MergeItemModels
     ];
 
     public static readonly Color Steel = Color.FromBytes(70, 76, 88);
-    public static readonly Color Pip = Color.FromBytes(255, 214, 70);
+    // A pip is dark on a light base (steel, green, gold) and warm white on a dark one, so it reads on every tier.
+    public static readonly Color Pip = Color.FromBytes(255, 248, 228);
+    public static readonly Color DarkPip = Color.FromBytes(28, 32, 46);
 
     /// <summary>How a chain's model looks; each builder places its parts under the item's root.</summary>
     public sealed record Chain(string IdPrefix, MergeItemType Type, int Tiers, Action<Transform, int> Model);
@@ -83,10 +85,11 @@ public static class MergeItemModels
         chain.Model(model.Transform, tier);
 
         // Pips in a row at the front of the base, toward the camera.
+        var pip = (0.2126f * tierColor.R) + (0.7152f * tierColor.G) + (0.0722f * tierColor.B) > 0.55f ? DarkPip : Pip;
         for (var i = 0; i < tier; i++)
         {
-            var x = (i - ((tier - 1) * 0.5f)) * 0.17f;
-            hidden.Add(Part(root.Transform, $"Pip {i + 1}", MeshPrimitives.Sphere(0.07f, 8, 6), Pip, new Vector3(x, 0.16f, -0.42f)));
+            var x = (i - ((tier - 1) * 0.5f)) * 0.2f;
+            hidden.Add(Part(root.Transform, $"Pip {i + 1}", MeshPrimitives.Sphere(0.095f, 8, 6), pip, new Vector3(x, 0.17f, -0.38f)));
         }
 
         // On the plane the item shows without its board base and pips.
