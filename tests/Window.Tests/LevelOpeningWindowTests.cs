@@ -9,8 +9,7 @@ public sealed class LevelOpeningWindowTests
         using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
         var screenshot = Path.Combine(dir.Path, "level-1.png");
-        // Boot, the half-second pause, the fade in and out, then a moment of the level itself, all in game time:
-        // before the guns lock on the first camp, whose bar would cover the sky at the top.
+        // Boot, the half-second pause, the fade in and out, then a moment of the level itself, all in game time.
         using var game = GameProcess.Start(screen, ["--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
         Assert.True(game.WaitForGameSeconds("[SceneLoader] Loaded \"Level01\"", 1, GameProcess.Patience), game.Log);
         game.Signal("TERM");
@@ -22,7 +21,8 @@ public sealed class LevelOpeningWindowTests
         Assert.True(loading >= 0 && loaded > loading, log);
 
         var image = PngImage.Read(File.ReadAllBytes(screenshot));
-        var sky = Average(image, image.Width / 2, 40);
+        // Above the top row of panels: the guns are on the first camp from the start, and its bar sits up there.
+        var sky = Average(image, image.Width / 2, 10);
         Assert.True(sky.B > 200 && sky.B > sky.R + 40, $"clear sky at the top, not the tint: {sky}");
         // Deep blue overhead, paling toward the horizon where the far ground's haze meets it.
         var low = Average(image, image.Width / 2, 150);
