@@ -22,6 +22,8 @@ public static class PlaneTemplates
 
     public const float CameraPitch = 8f;
 
+    public const float CameraFieldOfView = 60f;
+
     public const float ModelScale = 2f;
 
     private static readonly Color body = Color.FromBytes(200, 52, 40);
@@ -107,7 +109,7 @@ public static class PlaneTemplates
                 camLocalRot = new Vector3(CameraPitch, 0f, 0f),
                 targetTransform = root.Transform,
                 sharpness = 5f,
-                fov = 60f,
+                fov = CameraFieldOfView,
             },
             rotationSpeed = 75f,
             modelTiltRotationSpeed = 160f,

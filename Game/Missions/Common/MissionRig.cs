@@ -101,7 +101,7 @@ internal static class MissionRig
         }
 
         // The crosshair's ray, in the plane's own frame: from the camera, this far below the nose.
-        var fovHalf = MathF.Tan(30f * MathF.PI / 180f);
+        var fovHalf = MathF.Tan(PlaneTemplates.CameraFieldOfView * 0.5f * MathF.PI / 180f);
         var below = (PlaneTemplates.CameraPitch * MathF.PI / 180f) - MathF.Atan((MissionCanvas.CrosshairHeight - 0.5f) * 2f * fovHalf);
         var up = PlaneTemplates.CameraOffset.Y;
         var back = -PlaneTemplates.CameraOffset.Z;
