@@ -71,7 +71,7 @@ public sealed class DeveloperMenuWindowTests
               "LogFtpPassword": "not-a-real-password"
             }
             """);
-        var screenshot = Path.Combine(KeptFolder(), name + ".png");
+        var screenshot = Path.Combine(WindowDriver.KeptFolder(), name + ".png");
         List<string> arguments = ["--scene", "HangarScene", "--log-time", "--screenshot", screenshot, "--data-dir", data];
         if (development)
         {
@@ -118,20 +118,5 @@ public sealed class DeveloperMenuWindowTests
             Assert.Equal(0, Screen.Run("xdotool", toolTimeout, "click", "--window", Id, "--repeat", Text(times), "--delay", "150", "1").ExitCode);
             Assert.True(Game.WaitForGameSeconds(1, GameProcess.Patience), Game.Log);
         }
-    }
-
-    private static string KeptFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "EmberWings.sln")))
-            {
-                var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
-                Directory.CreateDirectory(folder);
-                return folder;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no EmberWings.sln above the test output");
     }
 }

@@ -65,7 +65,7 @@ public sealed class LessonWindowTests
     {
         using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
-        var screenshot = Path.Combine(SceneWalkWindowTests.KeptFolder(), scene + ".png");
+        var screenshot = Path.Combine(WindowDriver.KeptFolder(), scene + ".png");
         // A lesson's preview ends its own run once the hangar has settled; the scroll views are photographed a
         // second of game time after they open.
         var settles = scene.StartsWith("HangarLesson", StringComparison.Ordinal);

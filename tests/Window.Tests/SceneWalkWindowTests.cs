@@ -35,7 +35,7 @@ public sealed class SceneWalkWindowTests
     {
         using var screen = WindowTestEnvironment.OpenScreen();
         using var dir = new TempDirectory();
-        var screenshot = Path.Combine(KeptFolder(), name + ".png");
+        var screenshot = Path.Combine(WindowDriver.KeptFolder(), name + ".png");
         using var game = GameProcess.Start(
             screen, [.. scene is null ? [] : new[] { "--scene", scene }, "--log-time", "--screenshot", screenshot, "--data-dir", Path.Combine(dir.Path, "data")]);
 
@@ -60,20 +60,5 @@ public sealed class SceneWalkWindowTests
         Assert.True(counts.Count > 30, $"{name}: only {counts.Count} colours");
         Assert.True(counts.Values.Max() < samples * 0.5f, $"{name}: one colour covers {counts.Values.Max() * 100 / samples}% of the picture");
         Assert.DoesNotContain("ERROR", game.StandardError, StringComparison.Ordinal);
-    }
-
-    internal static string KeptFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "EmberWings.sln")))
-            {
-                var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
-                Directory.CreateDirectory(folder);
-                return folder;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no EmberWings.sln above the test output");
     }
 }
