@@ -1,7 +1,6 @@
 using System.Numerics;
 using EmberWings.Engine;
 using Game.Boot;
-using Game.Save;
 using Game.Tests.Support;
 using Korin.Save;
 using SDK;

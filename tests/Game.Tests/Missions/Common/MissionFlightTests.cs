@@ -2,7 +2,6 @@ using EmberWings.Engine;
 using Game.Missions.Common;
 using Game.Player.Aim;
 using Game.Tests.Support;
-using Game.Weapons.Projectiles;
 using Korin.Ecs;
 using Xunit.Abstractions;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using EmberWings.Engine;
-using Game.Boot;
 using Game.Combat;
 using Game.Missions.Common;
 using Game.Missions.Levels;
