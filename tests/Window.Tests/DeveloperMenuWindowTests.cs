@@ -96,16 +96,8 @@ public sealed class DeveloperMenuWindowTests
 
     private static (string Id, int X, int Y) FindWindow(VirtualScreen screen)
     {
-        var (found, ids) = screen.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
-        Assert.True(found == 0, "no window named Ember Wings: " + ids);
-        var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
-        var (ok, shell) = screen.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
-        Assert.True(ok == 0, "no geometry: " + shell);
-        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(line => line.Split('=', 2))
-            .Where(pair => pair.Length == 2)
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        return (window, values["X"], values["Y"]);
+        var (id, x, y, _, _) = screen.FindGameWindow(toolTimeout);
+        return (id, x, y);
     }
 
     /// <summary>The game's window on its screen, clicked the way a tester would.</summary>

@@ -78,16 +78,8 @@ public sealed class MissionInterfaceWindowTests
 
     private static (string Id, int X, int Y) FindWindow(VirtualScreen screen)
     {
-        var (found, ids) = screen.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
-        Assert.True(found == 0, "no window named Ember Wings: " + ids);
-        var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
-        var (ok, shell) = screen.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
-        Assert.True(ok == 0, "no geometry: " + shell);
-        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(line => line.Split('=', 2))
-            .Where(pair => pair.Length == 2)
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
-        return (window, values["X"], values["Y"]);
+        var (id, x, y, _, _) = screen.FindGameWindow(toolTimeout);
+        return (id, x, y);
     }
 
     // The joystick's ring would show between the panel's lower edge and the banner: only the dimmed backdrop is there.

@@ -344,20 +344,7 @@ public sealed class WindowSmokeTests
         return long.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
-    private static (string Id, int X, int Y, int Width, int Height) FindWindow(VirtualScreen screen)
-    {
-        var (found, ids) = screen.Run("xdotool", toolTimeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
-        Assert.True(found == 0, "no window named Ember Wings: " + ids);
-        var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
-
-        var (ok, shell) = screen.Run("xdotool", toolTimeout, "getwindowgeometry", "--shell", window);
-        Assert.True(ok == 0, "no geometry: " + shell);
-        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(line => line.Split('=', 2))
-            .Where(pair => pair.Length == 2)
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        return (window, values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
-    }
+    private static (string Id, int X, int Y, int Width, int Height) FindWindow(VirtualScreen screen) => screen.FindGameWindow(toolTimeout);
 
     private static void QuickClick(VirtualScreen screen, int screenX, int screenY, int times)
     {

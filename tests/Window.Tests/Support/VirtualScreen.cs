@@ -57,6 +57,21 @@ internal sealed class VirtualScreen : IDisposable
     public (int? ExitCode, string Output) Run(string tool, TimeSpan timeout, params string[] arguments) =>
         Tool.Run(tool, timeout, new Dictionary<string, string?> { ["DISPLAY"] = Display }, arguments);
 
+    /// <summary>The game's visible window on this screen: its id and its place and size in screen pixels.</summary>
+    public (string Id, int X, int Y, int Width, int Height) FindGameWindow(TimeSpan timeout)
+    {
+        var (found, ids) = Run("xdotool", timeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
+        Assert.True(found == 0, "no window named Ember Wings: " + ids);
+        var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
+        var (ok, shell) = Run("xdotool", timeout, "getwindowgeometry", "--shell", window);
+        Assert.True(ok == 0, "no geometry: " + shell);
+        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (window, values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     public void Dispose() => Stop(server);
 
     private static void Stop(Process server)

@@ -13,16 +13,8 @@ internal sealed class WindowDriver(VirtualScreen screen, GameProcess game)
 
     public (string Id, int X, int Y) FindWindow()
     {
-        var (found, ids) = screen.Run("xdotool", Timeout, "search", "--sync", "--onlyvisible", "--name", "^Ember Wings$");
-        Assert.True(found == 0, "no window named Ember Wings: " + ids);
-        var window = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
-        var (ok, shell) = screen.Run("xdotool", Timeout, "getwindowgeometry", "--shell", window);
-        Assert.True(ok == 0, "no geometry: " + shell);
-        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(line => line.Split('=', 2))
-            .Where(pair => pair.Length == 2)
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        return (window, values["X"], values["Y"]);
+        var (id, x, y, _, _) = screen.FindGameWindow(Timeout);
+        return (id, x, y);
     }
 
     public void MoveTo(int x, int y) => Assert.Equal(0, screen.Run("xdotool", Timeout, "mousemove", "--sync", Text(x), Text(y)).ExitCode);
